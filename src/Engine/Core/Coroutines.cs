@@ -1,0 +1,165 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>Base of the things a task can yield to wait on.</summary>
+public abstract class YieldInstruction { }
+
+/// <summary>Waits the given seconds of game (scaled) time.</summary>
+public sealed class WaitForSeconds : YieldInstruction
+{
+    public readonly float seconds;
+    public WaitForSeconds(float seconds) { this.seconds = seconds; }
+}
+
+/// <summary>Waits the given seconds of real (unscaled) time.</summary>
+public sealed class WaitForSecondsRealtime : YieldInstruction
+{
+    public readonly float seconds;
+    public WaitForSecondsRealtime(float seconds) { this.seconds = seconds; }
+}
+
+/// <summary>Resumes at the end of the frame, after late updates.</summary>
+public sealed class WaitForEndOfFrame : YieldInstruction { }
+
+/// <summary>A wait that ends when <see cref="keepWaiting"/> turns false.</summary>
+public abstract class CustomYieldInstruction : YieldInstruction
+{
+    public abstract bool keepWaiting { get; }
+}
+
+public sealed class WaitUntil : CustomYieldInstruction
+{
+    private readonly Func<bool> condition;
+    public WaitUntil(Func<bool> condition) { this.condition = condition; }
+    public override bool keepWaiting => !condition();
+}
+
+public sealed class WaitWhile : CustomYieldInstruction
+{
+    private readonly Func<bool> condition;
+    public WaitWhile(Func<bool> condition) { this.condition = condition; }
+    public override bool keepWaiting => condition();
+}
+
+/// <summary>A running task started with <see cref="Behaviour.StartCoroutine(IEnumerator)"/>; yield it to wait for its end.</summary>
+public sealed class Coroutine : YieldInstruction
+{
+    internal readonly Behaviour owner;
+    internal readonly Stack<IEnumerator> stack = new();
+    internal float waitUntilScaled = -1, waitUntilReal = -1;
+    internal CustomYieldInstruction waitCustom;
+    internal Coroutine waitOther;
+    internal bool waitEndOfFrame;
+    internal int yieldFrame = -1;
+
+    internal Coroutine(Behaviour owner, IEnumerator routine) { this.owner = owner; stack.Push(routine); }
+
+    /// <summary>True once the task ran to its end or was stopped.</summary>
+    public bool IsDone { get; internal set; }
+}
+
+/// <summary>Runs the tasks of a world. Tasks resume after the frame update.</summary>
+public sealed class CoroutineRunner
+{
+    private readonly World world;
+    private readonly List<Coroutine> running = new();
+    private readonly List<Coroutine> endOfFrame = new();
+
+    internal CoroutineRunner(World world) { this.world = world; }
+
+    public int Count => running.Count;
+
+    internal Coroutine Start(Behaviour owner, IEnumerator routine)
+    {
+        var c = new Coroutine(owner, routine);
+        running.Add(c);
+        Advance(c);
+        return c;
+    }
+
+    internal void Stop(Coroutine c) { if (!c.IsDone) { c.IsDone = true; } }
+
+    internal void StopAll(Behaviour owner)
+    {
+        for (int i = 0; i < running.Count; i++) if (ReferenceEquals(running[i].owner, owner)) running[i].IsDone = true;
+    }
+
+    internal void StopAllOnObject(GameObject go)
+    {
+        for (int i = 0; i < running.Count; i++)
+        {
+            Behaviour o = running[i].owner;
+            if (o.owner is not null && (ReferenceEquals(o.owner, go) || o.owner.transform.IsChildOf(go.transform))) running[i].IsDone = true;
+        }
+    }
+
+    internal void Tick()
+    {
+        int n = running.Count;
+        for (int i = 0; i < n; i++)
+        {
+            Coroutine c = running[i];
+            if (c.IsDone || c.waitEndOfFrame || c.yieldFrame == world.Time.frameCount) continue;
+            if (!Ready(c)) continue;
+            Advance(c);
+        }
+        running.RemoveAll(static c => c.IsDone);
+    }
+
+    internal void TickEndOfFrame()
+    {
+        endOfFrame.Clear();
+        foreach (var c in running) if (!c.IsDone && c.waitEndOfFrame) endOfFrame.Add(c);
+        foreach (var c in endOfFrame) { c.waitEndOfFrame = false; Advance(c); }
+    }
+
+    private bool Ready(Coroutine c)
+    {
+        if (c.waitUntilScaled >= 0) { if (world.Time.time < c.waitUntilScaled) return false; c.waitUntilScaled = -1; }
+        if (c.waitUntilReal >= 0) { if (world.Time.realtimeSinceStartup < c.waitUntilReal) return false; c.waitUntilReal = -1; }
+        if (c.waitCustom is not null) { if (c.waitCustom.keepWaiting) return false; c.waitCustom = null; }
+        if (c.waitOther is not null) { if (!c.waitOther.IsDone) return false; c.waitOther = null; }
+        return true;
+    }
+
+    private void Advance(Coroutine c)
+    {
+        while (true)
+        {
+            if (c.IsDone) return;
+            if (!EngineObject.Exists(c.owner) || c.owner.owner is null || !c.owner.owner.activeInHierarchy) { c.IsDone = true; return; }
+            IEnumerator top = c.stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+                c.IsDone = true;
+                return;
+            }
+            if (!moved)
+            {
+                c.stack.Pop();
+                if (c.stack.Count == 0) { c.IsDone = true; return; }
+                continue;
+            }
+            c.yieldFrame = world.Time.frameCount;
+            switch (top.Current)
+            {
+                case null: return;
+                case WaitForSeconds w: c.waitUntilScaled = world.Time.time + w.seconds; return;
+                case WaitForSecondsRealtime w: c.waitUntilReal = world.Time.realtimeSinceStartup + w.seconds; return;
+                case WaitForEndOfFrame: c.waitEndOfFrame = true; return;
+                case CustomYieldInstruction w:
+                    if (!w.keepWaiting) continue;
+                    c.waitCustom = w; return;
+                case Coroutine other:
+                    if (other.IsDone) continue;
+                    c.waitOther = other; return;
+                case IEnumerator nested: c.stack.Push(nested); continue;
+                default: return;
+            }
+        }
+    }
+}

@@ -1,0 +1,86 @@
+namespace Engine;
+
+public enum LogLevel { Info = 0, Warning = 1, Error = 2 }
+
+/// <summary>One line written to the log.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message, float Time);
+
+/// <summary>
+/// The log of a world: plain, warning and error lines, written to the console and, when a file is set,
+/// to a log file; tests read the lines back through <see cref="Entries"/>.
+/// </summary>
+public sealed class Logger : IDisposable
+{
+    private readonly List<LogEntry> entries = new();
+    private readonly object gate = new();
+    private StreamWriter file;
+
+    /// <summary>Writes to the console too (on by default; tests may turn it off to keep output short).</summary>
+    public bool Console { get; set; } = true;
+    /// <summary>Lowest level written to the console.</summary>
+    public LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
+    public IReadOnlyList<LogEntry> Entries { get { lock (gate) return entries.ToArray(); } }
+
+    /// <summary>Raised for every line, on the thread that wrote it.</summary>
+    public event Action<LogEntry> Written;
+
+    public void SetFile(string path)
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+            if (path is null) return;
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            }
+            catch (Exception e) { System.Console.Error.WriteLine($"[log] cannot open log file {path}: {e.Message}"); }
+        }
+    }
+
+    public void Write(LogLevel level, string message, float time = 0)
+    {
+        var e = new LogEntry(level, message ?? "null", time);
+        lock (gate)
+        {
+            entries.Add(e);
+            if (entries.Count > 20000) entries.RemoveRange(0, 5000);
+            string line = level switch { LogLevel.Warning => "[warning] ", LogLevel.Error => "[error] ", _ => "" } + e.Message;
+            if (Console && level >= ConsoleLevel)
+            {
+                if (level == LogLevel.Error) System.Console.Error.WriteLine(line);
+                else System.Console.WriteLine(line);
+            }
+            try { file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}"); } catch (IOException) { }
+        }
+        Written?.Invoke(e);
+    }
+
+    /// <summary>True when some line of at least <paramref name="level"/> contains <paramref name="text"/>.</summary>
+    public bool Contains(string text, LogLevel level = LogLevel.Info)
+    {
+        lock (gate) return entries.Any(e => e.Level >= level && e.Message.Contains(text, StringComparison.Ordinal));
+    }
+
+    public void Clear() { lock (gate) entries.Clear(); }
+
+    public void Dispose() { lock (gate) { file?.Dispose(); file = null; } }
+}
+
+/// <summary>Static face of the current world's log. Off the main thread or with no world, lines go to the console.</summary>
+public static class Debug
+{
+    private static readonly Logger fallback = new();
+
+    private static Logger L => World.TryCurrent?.Log ?? fallback;
+    private static float Now => World.TryCurrent?.Time.realtimeSinceStartup ?? 0;
+
+    public static void Log(object message) => L.Write(LogLevel.Info, message?.ToString(), Now);
+    public static void LogWarning(object message) => L.Write(LogLevel.Warning, message?.ToString(), Now);
+    public static void LogError(object message) => L.Write(LogLevel.Error, message?.ToString(), Now);
+    public static void LogException(Exception e) => L.Write(LogLevel.Error, e.ToString(), Now);
+    public static void LogFormat(string format, params object[] args) => Log(string.Format(format, args));
+}

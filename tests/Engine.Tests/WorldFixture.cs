@@ -1,0 +1,11 @@
+using Engine.Hosting;
+
+namespace Engine.Tests;
+
+/// <summary>Gives each test a fresh headless world, disposed afterwards.</summary>
+public abstract class WorldTest : IDisposable
+{
+    protected readonly HeadlessHost host = new();
+    protected World world => host.World;
+    public virtual void Dispose() => host.Dispose();
+}
