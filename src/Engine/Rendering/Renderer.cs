@@ -1,0 +1,72 @@
+namespace Engine;
+
+/// <summary>
+/// Base of everything drawn in the world (sprites, particles, skeletal pictures): a sorting layer and an order
+/// within it. Enabled renderers on active objects are drawn by sorting layer, then sorting order, then the
+/// order in which they were enabled. Subclasses emit their quads in <see cref="Emit"/>.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    private int layerId;
+    internal long enableSerial;
+
+    public int sortingOrder;
+
+    public int sortingLayerID { get => layerId; set => layerId = value; }
+
+    public string sortingLayerName
+    {
+        get => SortingLayers.Current.NameOf(layerId);
+        set => layerId = SortingLayers.Current.IdOf(value);
+    }
+
+    /// <summary>Whether the renderer is shown (the engine's enabled flag also hides it).</summary>
+    public bool isVisible => isActiveAndEnabled;
+
+    /// <summary>Emits this renderer's quads in world units into the list.</summary>
+    public abstract void Emit(DrawList list);
+
+    protected internal sealed override void OnEnable()
+    {
+        RenderRegistry.Current.Add(this);
+        OnRendererEnable();
+    }
+
+    protected internal sealed override void OnDisable()
+    {
+        RenderRegistry.Current.Remove(this);
+        OnRendererDisable();
+    }
+
+    protected virtual void OnRendererEnable() { }
+    protected virtual void OnRendererDisable() { }
+}
+
+/// <summary>A root of interface drawing: a screen-space canvas.</summary>
+public interface ICanvasRoot
+{
+    /// <summary>Canvases draw by this order, after the world.</summary>
+    int SortingOrder { get; }
+    /// <summary>Emits the canvas's quads and text in canvas units; the canvas sets <see cref="DrawList.spaceToScreen"/>.</summary>
+    void Emit(DrawList list);
+}
+
+/// <summary>The world renderers and canvas roots that are currently enabled.</summary>
+public sealed class RenderRegistry
+{
+    private static readonly WorldLocal<RenderRegistry> current = new(() => new RenderRegistry());
+    private readonly List<Renderer> renderers = new(512);
+    private readonly List<ICanvasRoot> canvases = new(16);
+    private long serial;
+
+    public static RenderRegistry Current => current.Value;
+
+    public IReadOnlyList<Renderer> Renderers => renderers;
+    public IReadOnlyList<ICanvasRoot> Canvases => canvases;
+
+    internal void Add(Renderer r) { r.enableSerial = ++serial; renderers.Add(r); }
+    internal void Remove(Renderer r) => renderers.Remove(r);
+
+    public void AddCanvas(ICanvasRoot c) { if (!canvases.Contains(c)) canvases.Add(c); }
+    public void RemoveCanvas(ICanvasRoot c) => canvases.Remove(c);
+}
