@@ -1,0 +1,61 @@
+namespace Engine;
+
+/// <summary>
+/// Plays voices for audio sources. The desktop host installs one over the sound device (silent when there is
+/// none); by default a world uses <see cref="RecordingAudioBackend"/>, which plays nothing and keeps a record.
+/// </summary>
+public interface IAudioBackend
+{
+    /// <summary>Starts a voice and answers its handle.</summary>
+    int Play(AudioClip clip, bool loop, float volume, float pitch);
+    void Stop(int voice);
+    void Pause(int voice);
+    void Resume(int voice);
+    void SetVolume(int voice, float volume);
+    void SetLoop(int voice, bool loop);
+}
+
+/// <summary>What a <see cref="RecordingAudioBackend"/> was asked to do.</summary>
+public readonly record struct AudioEvent(string Action, string Clip, int Voice, float Volume, bool Loop, float Time);
+
+/// <summary>An audio backend that plays nothing and records every request, for the headless host and tests.</summary>
+public sealed class RecordingAudioBackend : IAudioBackend
+{
+    private readonly List<AudioEvent> events = new();
+    private readonly Dictionary<int, string> clipOf = new();
+    private int next = 1;
+
+    public IReadOnlyList<AudioEvent> Events => events;
+
+    /// <summary>Names of the clips played, in order.</summary>
+    public IEnumerable<string> Played => events.Where(e => e.Action == "play").Select(e => e.Clip);
+
+    private float Now => World.TryCurrent?.Time.realtimeSinceStartup ?? 0;
+
+    public int Play(AudioClip clip, bool loop, float volume, float pitch)
+    {
+        int v = next++;
+        clipOf[v] = clip.name;
+        events.Add(new AudioEvent("play", clip.name, v, volume, loop, Now));
+        return v;
+    }
+
+    public void Stop(int voice) => Record("stop", voice);
+    public void Pause(int voice) => Record("pause", voice);
+    public void Resume(int voice) => Record("resume", voice);
+    public void SetVolume(int voice, float volume) => events.Add(new AudioEvent("volume", clipOf.GetValueOrDefault(voice), voice, volume, false, Now));
+    public void SetLoop(int voice, bool loop) => events.Add(new AudioEvent("loop", clipOf.GetValueOrDefault(voice), voice, 0, loop, Now));
+
+    private void Record(string action, int voice) => events.Add(new AudioEvent(action, clipOf.GetValueOrDefault(voice), voice, 0, false, Now));
+
+    public void Clear() => events.Clear();
+}
+
+/// <summary>The current world's audio backend.</summary>
+public static class Audio
+{
+    private sealed class Holder { public IAudioBackend backend = new RecordingAudioBackend(); }
+    private static readonly WorldLocal<Holder> holder = new(() => new Holder());
+
+    public static IAudioBackend Backend { get => holder.Value.backend; set => holder.Value.backend = value ?? new RecordingAudioBackend(); }
+}

@@ -1,0 +1,140 @@
+namespace Engine;
+
+/// <summary>
+/// Plays clips through the world's audio backend. State (playing, paused, time) is kept here from the
+/// world's real-time clock, so it reads the same with or without a sound device. A disabled source plays
+/// nothing and stops what it played.
+/// </summary>
+public sealed class AudioSource : Behaviour
+{
+    private int mainVoice;
+    private float mainStartedAt, pausedAt = -1;
+    private readonly List<(int voice, float endsAt)> oneShots = new();
+    private float volumeValue = 1f;
+    private bool loopValue;
+
+    public AudioClip clip;
+    public bool playOnAwake;
+    public float pitch = 1f;
+    public bool mute;
+
+    public float volume
+    {
+        get => volumeValue;
+        set
+        {
+            volumeValue = Mathf.Clamp01(value);
+            float v = EffectiveVolume;
+            if (mainVoice != 0) Audio.Backend.SetVolume(mainVoice, v);
+            foreach (var (voice, _) in oneShots) Audio.Backend.SetVolume(voice, v);
+        }
+    }
+
+    public bool loop
+    {
+        get => loopValue;
+        set
+        {
+            if (loopValue == value) return;
+            loopValue = value;
+            if (mainVoice != 0) Audio.Backend.SetLoop(mainVoice, value);
+        }
+    }
+
+    private float EffectiveVolume => mute ? 0 : volumeValue;
+    private float Now => World.Current.Time.realtimeSinceStartup;
+
+    /// <summary>True while the main clip plays (not while paused).</summary>
+    public bool isPlaying
+    {
+        get
+        {
+            if (mainVoice == 0 || pausedAt >= 0 || clip is null) return false;
+            return loopValue || Now - mainStartedAt < clip.length / MathF.Max(0.01f, pitch);
+        }
+    }
+
+    public bool isPaused => pausedAt >= 0;
+
+    /// <summary>Seconds into the main clip.</summary>
+    public float time
+    {
+        get
+        {
+            if (mainVoice == 0 || clip is null) return 0;
+            float t = ((pausedAt >= 0 ? pausedAt : Now) - mainStartedAt) * pitch;
+            return loopValue && clip.length > 0 ? t % clip.length : MathF.Min(t, clip.length);
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (playOnAwake && clip is not null) Play();
+    }
+
+    protected internal override void OnDisable() => StopAll();
+
+    protected internal override void OnDestroy() => StopAll();
+
+    /// <summary>Plays the clip from the start, replacing what the source was playing.</summary>
+    public void Play()
+    {
+        if (!isActiveAndEnabled) { Debug.LogWarning($"Can not play a disabled audio source ({gameObject?.name})."); return; }
+        StopMain();
+        if (clip is null) return;
+        mainVoice = Audio.Backend.Play(clip, loopValue, EffectiveVolume, pitch);
+        mainStartedAt = Now;
+        pausedAt = -1;
+    }
+
+    /// <summary>Plays a clip once on top of whatever the source is playing.</summary>
+    public void PlayOneShot(AudioClip shot, float volumeScale = 1f)
+    {
+        if (shot is null) return;
+        if (!isActiveAndEnabled) { Debug.LogWarning($"Can not play a disabled audio source ({gameObject?.name})."); return; }
+        PruneOneShots();
+        int v = Audio.Backend.Play(shot, false, EffectiveVolume * volumeScale, pitch);
+        oneShots.Add((v, Now + shot.length));
+    }
+
+    public void Stop() => StopMain();
+
+    public void Pause()
+    {
+        if (pausedAt >= 0) return;
+        pausedAt = Now;
+        if (mainVoice != 0) Audio.Backend.Pause(mainVoice);
+        foreach (var (voice, _) in oneShots) Audio.Backend.Pause(voice);
+    }
+
+    public void UnPause()
+    {
+        if (pausedAt < 0) return;
+        float pausedFor = Now - pausedAt;
+        mainStartedAt += pausedFor;
+        for (int i = 0; i < oneShots.Count; i++) oneShots[i] = (oneShots[i].voice, oneShots[i].endsAt + pausedFor);
+        pausedAt = -1;
+        if (mainVoice != 0) Audio.Backend.Resume(mainVoice);
+        foreach (var (voice, _) in oneShots) Audio.Backend.Resume(voice);
+    }
+
+    private void StopMain()
+    {
+        if (mainVoice != 0) Audio.Backend.Stop(mainVoice);
+        mainVoice = 0;
+        pausedAt = -1;
+    }
+
+    private void StopAll()
+    {
+        StopMain();
+        foreach (var (voice, _) in oneShots) Audio.Backend.Stop(voice);
+        oneShots.Clear();
+    }
+
+    private void PruneOneShots()
+    {
+        float now = Now;
+        oneShots.RemoveAll(s => s.endsAt <= now);
+    }
+}
