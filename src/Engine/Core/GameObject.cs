@@ -8,7 +8,7 @@ public sealed class GameObject : EngineObject
     internal readonly List<Component> components = new();
     internal bool activeSelf = true;
     internal bool persistent;
-    internal Scene scene;
+    internal LoadedScene scene;
 
     public string tag = "Untagged";
     /// <summary>Physics layer index (0..31); see <see cref="LayerMask"/>.</summary>
@@ -37,7 +37,7 @@ public sealed class GameObject : EngineObject
     public Transform transform { get; }
     public RectTransform rectTransform => transform as RectTransform;
     public World World => World.Current;
-    public Scene Scene => transform.root.gameObject.scene;
+    public LoadedScene Scene => transform.root.gameObject.scene;
 
     public bool IsPersistent => transform.root.gameObject.persistent;
 

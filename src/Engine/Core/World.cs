@@ -37,6 +37,7 @@ public sealed class World : IDisposable
     private readonly List<EngineObject> destroyQueue = new();
     private readonly List<(EngineObject obj, float at)> delayedDestroy = new();
     private readonly List<(FrameStage stage, int order, Action tick)> systems = new();
+    private (FrameStage stage, int order, Action tick)[] systemsSnapshot;
     private readonly ConcurrentQueue<Action> posted = new();
     private int constructionDepth;
     private int holes;
@@ -57,7 +58,7 @@ public sealed class World : IDisposable
     public RandomSource Random { get; }
     public CoroutineRunner Coroutines { get; }
     public SceneManager Scenes { get; }
-    public Scene ActiveScene => Scenes.ActiveScene;
+    public LoadedScene ActiveScene => Scenes.ActiveScene;
     public IReadOnlyList<GameObject> AllObjects => objects;
     public bool IsDisposed { get; private set; }
 
@@ -72,6 +73,7 @@ public sealed class World : IDisposable
         int i = 0;
         while (i < systems.Count && (systems[i].stage < stage || (systems[i].stage == stage && systems[i].order <= order))) i++;
         systems.Insert(i, (stage, order, tick));
+        systemsSnapshot = null;
     }
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
@@ -126,8 +128,12 @@ public sealed class World : IDisposable
 
     private void RunSystems(FrameStage stage)
     {
-        for (int i = 0; i < systems.Count; i++)
-            if (systems[i].stage == stage) Guard(systems[i].tick);
+        // Systems may be added while systems run (a per-world service made on first use);
+        // run a snapshot so an insertion never repeats or skips a running system.
+        systemsSnapshot ??= systems.ToArray();
+        var run = systemsSnapshot;
+        for (int i = 0; i < run.Length; i++)
+            if (run[i].stage == stage) Guard(run[i].tick);
     }
 
     private static void Guard(Action a)

@@ -1,9 +1,9 @@
 namespace Engine;
 
 /// <summary>A loaded scene: a name and the root objects made while it was active.</summary>
-public sealed class Scene
+public sealed class LoadedScene
 {
-    internal Scene(string name, int buildIndex) { this.name = name; this.buildIndex = buildIndex; }
+    internal LoadedScene(string name, int buildIndex) { this.name = name; this.buildIndex = buildIndex; }
 
     public readonly string name;
     public readonly int buildIndex;
@@ -43,7 +43,7 @@ public sealed class SceneLoadOperation : CustomYieldInstruction
 public sealed class SceneManager
 {
     private readonly World world;
-    private readonly Dictionary<string, (int index, Action<Scene> build)> builders = new();
+    private readonly Dictionary<string, (int index, Action<LoadedScene> build)> builders = new();
     private readonly List<SceneLoadOperation> pending = new();
 
     /// <summary>Real seconds a background load takes before it may activate.</summary>
@@ -51,31 +51,31 @@ public sealed class SceneManager
 
     internal SceneManager(World world) { this.world = world; }
 
-    public Scene ActiveScene { get; private set; }
+    public LoadedScene ActiveScene { get; private set; }
 
     /// <summary>Raised after a scene has been built and made active.</summary>
-    public event Action<Scene> sceneLoaded;
+    public event Action<LoadedScene> sceneLoaded;
     /// <summary>Raised after the objects of the previous scene were destroyed.</summary>
-    public event Action<Scene> sceneUnloaded;
+    public event Action<LoadedScene> sceneUnloaded;
 
-    public void Register(string name, Action<Scene> build) => builders[name] = (builders.TryGetValue(name, out var e) ? e.index : builders.Count, build);
+    public void Register(string name, Action<LoadedScene> build) => builders[name] = (builders.TryGetValue(name, out var e) ? e.index : builders.Count, build);
 
     public bool Has(string name) => builders.ContainsKey(name);
 
-    internal void CreateBootScene() { ActiveScene = new Scene("Boot", -1) { isLoaded = true }; }
+    internal void CreateBootScene() { ActiveScene = new LoadedScene("Boot", -1) { isLoaded = true }; }
 
     /// <summary>Loads a scene at once.</summary>
-    public Scene LoadScene(string name)
+    public LoadedScene LoadScene(string name)
     {
         if (!builders.TryGetValue(name, out var entry))
         {
             Debug.LogError($"Scene '{name}' couldn't be loaded: it is not registered.");
             return null;
         }
-        Scene old = ActiveScene;
+        LoadedScene old = ActiveScene;
         world.UnloadSceneObjects();
         if (old is not null) { old.isLoaded = false; sceneUnloaded?.Invoke(old); }
-        var scene = new Scene(name, entry.index);
+        var scene = new LoadedScene(name, entry.index);
         ActiveScene = scene;
         world.BeginConstruction();
         try { entry.build(scene); }
