@@ -4,7 +4,7 @@ namespace Engine.Hosting;
 /// Runs a world with no window and no GPU: fixed frame steps of 1/60 s, a virtual real-time counter,
 /// and input injected by tests. Scenes, systems and game code run exactly as in the desktop host.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed partial class HeadlessHost : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
