@@ -23,8 +23,11 @@ public sealed partial class HeadlessHost
     /// <summary>Taps the screen point where the main camera shows <paramref name="worldPoint"/>.</summary>
     public void TapWorld(Vector3 worldPoint, int fingerId = 0) => Tap(WorldToScreen(worldPoint), fingerId);
 
+    /// <summary>Puts a pointer down at a screen point (it begins next frame).</summary>
     public void PointerDown(Vector2 screenPoint, int fingerId = 0) => InputOfWorld.PointerDown(fingerId, screenPoint);
+    /// <summary>Moves a pointer (the mouse hovers when it is up).</summary>
     public void PointerMove(Vector2 screenPoint, int fingerId = 0) => InputOfWorld.PointerMove(fingerId, screenPoint);
+    /// <summary>Lifts a pointer at a screen point.</summary>
     public void PointerUp(Vector2 screenPoint, int fingerId = 0) => InputOfWorld.PointerUp(fingerId, screenPoint);
 
     /// <summary>

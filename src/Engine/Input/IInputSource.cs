@@ -8,5 +8,6 @@ namespace Engine;
 /// </summary>
 public interface IInputSource
 {
+    /// <summary>Tells <paramref name="input"/> what changed since the last poll.</summary>
     void Poll(InputState input);
 }

@@ -26,7 +26,9 @@ public sealed partial class InputState
     /// <summary>The system took a touch away.</summary>
     public void PointerCancel(int fingerId) => incoming.Add(new(RawKind.Cancel, fingerId, default));
 
+    /// <summary>A key went down.</summary>
     public void KeyDown(KeyCode key) => incoming.Add(new(RawKind.KeyDown, (int)key, default));
+    /// <summary>A key was released.</summary>
     public void KeyUp(KeyCode key) => incoming.Add(new(RawKind.KeyUp, (int)key, default));
 
     /// <summary>Scrolling (y: wheel steps, up positive); adds up over the frame.</summary>

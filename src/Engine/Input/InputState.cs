@@ -87,8 +87,11 @@ public sealed partial class InputState
     /// <summary>True in the frame mouse button 0 (pointer 0) was released (or its touch canceled).</summary>
     public bool GetMouseButtonUp(int button) => button == 0 && Primary() is { Ended: true };
 
+    /// <summary>True while the key is held.</summary>
     public bool GetKey(KeyCode key) => Slot(key) is int k && keyHeld[k];
+    /// <summary>True in the frame the key went down.</summary>
     public bool GetKeyDown(KeyCode key) => Slot(key) is int k && keyDown[k];
+    /// <summary>True in the frame the key was released.</summary>
     public bool GetKeyUp(KeyCode key) => Slot(key) is int k && keyUp[k];
 
     /// <summary>True when the interface uses this pointer's current press, or the interface hook says it is over an element.</summary>

@@ -26,5 +26,6 @@ public struct Touch
     public Vector2 pressPosition;
     /// <summary>Movement since the previous frame.</summary>
     public Vector2 deltaPosition;
+    /// <summary>Where the touch is in its life this frame.</summary>
     public TouchPhase phase;
 }

@@ -3,13 +3,19 @@ namespace Engine;
 /// <summary>An axis-aligned box in 3D: a centre and a size.</summary>
 public struct Bounds
 {
+    /// <summary>Centre in world units.</summary>
     public Vector3 center;
+    /// <summary>Full size along each axis.</summary>
     public Vector3 size;
 
+    /// <summary>A box of <paramref name="size"/> around <paramref name="center"/>.</summary>
     public Bounds(Vector3 center, Vector3 size) { this.center = center; this.size = size; }
 
+    /// <summary>Half the size.</summary>
     public readonly Vector3 extents => size * 0.5f;
+    /// <summary>The lowest corner.</summary>
     public readonly Vector3 min => center - extents;
+    /// <summary>The highest corner.</summary>
     public readonly Vector3 max => center + extents;
 
     /// <summary>True when the point lies inside or on the surface.</summary>

@@ -9,6 +9,7 @@ public struct LayerMask : IEquatable<LayerMask>
     /// <summary>The mask bits.</summary>
     public int value;
 
+    /// <summary>A mask with these bits.</summary>
     public LayerMask(int value) { this.value = value; }
 
     /// <summary>Every layer.</summary>

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// Static face of the current world's <see cref="PhysicsWorld3D"/>: ray casts against the 3D boxes.
+/// Static face of the current world's <see cref="PhysicsWorld3D"/>: ray casts against the 3D boxes, and gravity.
 /// A ray that starts inside a box does not hit that box. Every cast has a form without a layer filter.
 /// </summary>
 public static class Physics
@@ -10,6 +10,9 @@ public static class Physics
     public const int AllLayers = ~0;
 
     private static PhysicsWorld3D W => PhysicsWorld3D.Current;
+
+    /// <summary>The pull on <see cref="Rigidbody"/> bodies that use gravity (default 9.81 down).</summary>
+    public static Vector3 gravity { get => W.gravity; set => W.gravity = value; }
 
     /// <summary>Casts a ray; <paramref name="hit"/> is the nearest box met within <paramref name="maxDistance"/>.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)

@@ -15,6 +15,9 @@ public sealed class PhysicsWorld3D
 
     private readonly List<BoxCollider> boxes = new(128);
 
+    /// <summary>The pull on bodies that use gravity, in units per second squared.</summary>
+    public Vector3 gravity = new(0, -9.81f, 0);
+
     /// <summary>The 3D physics of the current world.</summary>
     public static PhysicsWorld3D Current => current.Value;
 

@@ -12,5 +12,6 @@ public struct RaycastHit
     /// <summary>Distance from the ray's origin.</summary>
     public float distance;
 
+    /// <summary>The transform of the box hit.</summary>
     public readonly Transform transform => collider is null ? null : collider.transform;
 }

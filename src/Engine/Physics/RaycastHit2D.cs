@@ -14,6 +14,7 @@ public struct RaycastHit2D
     /// <summary>Distance as a fraction of the query's maximum distance (0 when that was unbounded).</summary>
     public float fraction;
 
+    /// <summary>The transform of the area hit.</summary>
     public readonly Transform transform => collider is null ? null : collider.transform;
 
     public static implicit operator bool(RaycastHit2D hit) => hit.collider is not null;

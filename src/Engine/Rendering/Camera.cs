@@ -35,7 +35,9 @@ public sealed class Camera : Behaviour
     /// <summary>Screen width over height.</summary>
     public float aspect => Screen.height > 0 ? Screen.width / (float)Screen.height : 1f;
 
+    /// <summary>Width of the view in pixels (the screen).</summary>
     public int pixelWidth => Screen.width;
+    /// <summary>Height of the view in pixels (the screen).</summary>
     public int pixelHeight => Screen.height;
 
     protected internal override void OnEnable() => CameraRegistry.Current.Add(this);
@@ -65,9 +67,11 @@ public sealed class Camera : Behaviour
         return new Vector3((vx + 1) * 0.5f, (vy + 1) * 0.5f, local.z);
     }
 
+    /// <summary>Screen pixels to viewport (0..1, bottom-left origin); z is kept.</summary>
     public Vector3 ScreenToViewportPoint(Vector3 screen) =>
         new(pixelWidth > 0 ? screen.x / pixelWidth : 0, pixelHeight > 0 ? screen.y / pixelHeight : 0, screen.z);
 
+    /// <summary>Viewport (0..1) to screen pixels; z is kept.</summary>
     public Vector3 ViewportToScreenPoint(Vector3 viewport) =>
         new(viewport.x * pixelWidth, viewport.y * pixelHeight, viewport.z);
 
