@@ -64,13 +64,14 @@ public sealed class BoxCollider2D : Behaviour, ITransformListener
         physics?.QueueRetest(this);
     }
 
-    /// <summary>Recomputes the world shape if the transform, size or offset changed since.</summary>
+    /// <summary>Recomputes the world shape (and grid place) if the transform, size or offset changed since.</summary>
     internal void RefreshShape()
     {
         if (!shapeStale) return;
         shapeStale = false;
         shape = Parallelogram2D.FromLocal(transform.localToWorld, offsetValue, sizeValue);
         worldBounds = shape.Bounds;
+        physics?.Place(this);
     }
 
     /// <summary>The world depth (z) of the area's plane.</summary>

@@ -59,7 +59,6 @@ public sealed partial class PhysicsWorld2D
         registered.Add(area);
         area.transform.AddListener(area);
         area.RefreshShape();
-        grid.Place(area, area.worldBounds);
         QueueRetest(area);
     }
 
@@ -72,6 +71,8 @@ public sealed partial class PhysicsWorld2D
         grid.Remove(area);
         EndAllOverlaps(area);
     }
+
+    internal void Place(BoxCollider2D area) => grid.Place(area, area.worldBounds);
 
     internal void QueueRetest(BoxCollider2D area)
     {
@@ -111,12 +112,7 @@ public sealed partial class PhysicsWorld2D
     private void RefreshQueuedShapes(List<BoxCollider2D> list)
     {
         for (int i = 0; i < list.Count; i++)
-        {
-            BoxCollider2D area = list[i];
-            if (area.physics != this || !area.shapeStale) continue;
-            area.RefreshShape();
-            grid.Place(area, area.worldBounds);
-        }
+            if (list[i].physics == this) list[i].RefreshShape();
     }
 
     private void Retest(BoxCollider2D area)

@@ -78,6 +78,20 @@ public class OverlapEventTests : WorldTest
     }
 
     [Fact]
+    public void AnAreaReadBetweenItsMoveAndTheSyncIsStillFoundAtItsNewPlace()
+    {
+        var a = Areas.Make("a", 10, 0);
+        var b = Areas.Make("b", 0, 5);
+        host.Step();
+        a.transform.position = new Vector3(0, 0, 0);
+        Assert.Equal(0f, a.bounds.center.x, 4); // reading the moved area before the sync
+        host.Step();
+        b.transform.position = new Vector3(0.5f, 0, 0);
+        host.Step();
+        Assert.Equal("+b", a.Log().Text);
+    }
+
+    [Fact]
     public void TwoSolidAreasRaiseNoEventsButATriggerAndASolidAreaDo()
     {
         var solid1 = Areas.Make("s1", 0, 0, trigger: false);
