@@ -118,13 +118,14 @@ public sealed partial class PhysicsWorld2D
     private void Retest(BoxCollider2D area)
     {
         RetestCount++;
+        area.RefreshShape(); // a handler earlier in this pass may have moved it
         List<BoxCollider2D> now = RentList();
         grid.Gather(area.worldBounds, now);
         int keep = 0;
         for (int i = 0; i < now.Count; i++)
         {
             BoxCollider2D other = now[i];
-            if (other != area && PairOverlaps(area, other)) now[keep++] = other;
+            if (!ReferenceEquals(other, area) && PairOverlaps(area, other)) now[keep++] = other;
         }
         now.RemoveRange(keep, now.Count - keep);
         SortByCreation(now, 0);
