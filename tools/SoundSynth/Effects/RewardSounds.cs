@@ -22,15 +22,18 @@ public static class RewardSounds
         return Space.Fit(Space.Hall(mix.Render(), 0.28), 2.3, 0.7);
     }
 
-    /// <summary>A cash-register "ka-ching": a pop, the clack of a key, two bright bells and sparkle.</summary>
+    /// <summary>A cash-register "ka-ching": a pop, the clack of a key, two bright bells with a quick echo, and sparkle.</summary>
     public static Wave BuyDecor()
     {
+        var bells = new Mix()
+            .Add(Chime.Bell(Pitch.Hz("E6"), 0, 1, ring: 0.35), 0, 0.7)
+            .Add(Chime.Bell(Pitch.Hz("B6"), 0, 1, ring: 0.3), 0.06, 0.55)
+            .Render();
         var mix = new Mix()
             .Add(Foley.Pop(520, 200), 0, 0.7)
             .Add(Foley.Tick(1800, seed: 81, length: 0.03), 0.02, 0.45)
             .Add(Foley.Tick(900, seed: 82, length: 0.04), 0.05, 0.35)
-            .Add(Chime.Bell(Pitch.Hz("E6"), 0, 1, ring: 0.35), 0.07, 0.7)
-            .Add(Chime.Bell(Pitch.Hz("B6"), 0, 1, ring: 0.3), 0.13, 0.55)
+            .Add(Echo.Apply(bells, delay: 0.085, feedback: 0.3, wet: 0.35, tail: 0.3), 0.07, 1)
             .Add(Foley.Sparkle(12, 0.5, 4000, 9000, seed: 83), 0.12, 0.3);
         return Space.Fit(Space.Hall(mix.Render(), 0.2), 1.2, 0.4);
     }
