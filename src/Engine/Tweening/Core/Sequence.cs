@@ -4,7 +4,8 @@ namespace Engine;
 /// A timeline of tweens and callbacks, itself a tween. Fill it before it starts (that is, in the frame it was made):
 /// <see cref="Append"/> puts a tween after everything so far, <see cref="Join"/> starts one together with the last
 /// tween added, <see cref="Insert"/> at a given time, <see cref="Prepend"/> before everything; intervals add empty
-/// time and callbacks run when the playhead reaches them. A tween's delay becomes empty time before it.
+/// time and callbacks run when the playhead reaches them. A tween's delay becomes empty time before it; set a tween
+/// up (loops, ease, delay) before adding it.
 /// <para>
 /// The sequence drives its tweens: they start when reached (reading their start values then), and their own ease
 /// and loops apply inside their slot (endless loops count as one). The sequence's loops replay the whole timeline
