@@ -1,0 +1,148 @@
+namespace Engine;
+
+/// <summary>
+/// The packaged assets as one world sees them: files under <see cref="Application.assetsPath"/>, with the
+/// textures, sprites and sounds this world has loaded. Pixels are decoded once per process and shared; the
+/// <see cref="Texture"/> and <see cref="Sprite"/> objects belong to the world.
+/// <para>A path is relative to the assets folder, with '/' between folders; it may leave out the extension
+/// ("art/ui/coin" finds "art/ui/coin.png").</para>
+/// </summary>
+public sealed class AssetStore
+{
+    private static readonly WorldLocal<AssetStore> current = new(() => new AssetStore());
+
+    private static readonly string[] pictureExtensions = [".png", ".jpg", ".jpeg"];
+    private static readonly string[] textExtensions = [".json", ".txt", ".tsv", ".csv"];
+    private static readonly string[] soundExtensions = [".wav"];
+
+    private readonly Dictionary<string, Texture> textures = new();
+    private readonly Dictionary<(string path, float ppu, float l, float b, float r, float t), Sprite> sprites = new();
+    private readonly Dictionary<string, AudioClip> clips = new();
+
+    /// <summary>The store of the current world.</summary>
+    public static AssetStore Current => current.Value;
+
+    /// <summary>The assets folder.</summary>
+    public string Root => Application.assetsPath;
+
+    /// <summary>The full path of an asset file, trying <paramref name="extensions"/> when the path has none; null when missing.</summary>
+    public string Resolve(string path, IReadOnlyList<string> extensions = null)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return null;
+        string full = Path.GetFullPath(Path.IsPathRooted(path) ? path : Path.Combine(Root, path));
+        if (File.Exists(full)) return full;
+        if (extensions is null || Path.HasExtension(path)) return null;
+        foreach (string ext in extensions)
+            if (File.Exists(full + ext)) return full + ext;
+        return null;
+    }
+
+    /// <summary>True when the asset file exists (with any known extension when the path has none).</summary>
+    public bool Exists(string path) => Resolve(path, AllExtensions) is not null;
+
+    private static readonly string[] AllExtensions = [.. pictureExtensions, .. textExtensions, .. soundExtensions, ".ttf", ".otf"];
+
+    /// <summary>
+    /// The texture of a picture file. A missing or broken file logs an error naming it and answers a placeholder
+    /// (<see cref="Texture.isPlaceholder"/>), once per path; it never throws.
+    /// </summary>
+    public Texture LoadTexture(string path)
+    {
+        string key = Key(path, pictureExtensions);
+        if (textures.TryGetValue(key, out Texture known)) return known;
+        Texture texture;
+        string full = Resolve(path, pictureExtensions);
+        if (full is null)
+        {
+            Debug.LogError($"Picture not found: '{path}' (assets folder {Root}).");
+            texture = PlaceholderTexture.Create(key);
+        }
+        else
+        {
+            try
+            {
+                DecodedImage image = DecodedImageCache.Get(full);
+                texture = new Texture(key, image.width, image.height, image.rgba);
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                Debug.LogError($"Picture '{path}' could not be read ({full}): {e.Message}");
+                texture = PlaceholderTexture.Create(key);
+            }
+        }
+        textures[key] = texture;
+        return texture;
+    }
+
+    /// <summary>A sprite over the whole picture, pivot at the centre; the same arguments answer the same sprite.</summary>
+    public Sprite LoadSprite(string path, float pixelsPerUnit = 100f, Vector4 border = default)
+    {
+        var key = (Key(path, pictureExtensions), pixelsPerUnit, border.x, border.y, border.z, border.w);
+        if (sprites.TryGetValue(key, out Sprite known)) return known;
+        Texture texture = LoadTexture(path);
+        var sprite = new Sprite(Path.GetFileNameWithoutExtension(key.Item1), texture,
+            new Rect(0, 0, texture.width, texture.height), new Vector2(0.5f, 0.5f), pixelsPerUnit, texture.isPlaceholder ? default : border);
+        sprites[key] = sprite;
+        return sprite;
+    }
+
+    /// <summary>The text of a file (UTF-8); null, with an error logged, when it is missing or unreadable.</summary>
+    public string LoadText(string path)
+    {
+        string full = Resolve(path, textExtensions);
+        if (full is null) { Debug.LogError($"Text not found: '{path}' (assets folder {Root})."); return null; }
+        try { return File.ReadAllText(full); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Text '{path}' could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The bytes of a file (a font, for example); null, with an error logged, when it is missing or unreadable.</summary>
+    public byte[] LoadBytes(string path)
+    {
+        string full = Resolve(path);
+        if (full is null) { Debug.LogError($"File not found: '{path}' (assets folder {Root})."); return null; }
+        try { return File.ReadAllBytes(full); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"File '{path}' could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The sound of a WAV file, named after the file; null, with an error logged, when it is missing or not a
+    /// readable WAV file. A path answers the same clip each time.
+    /// </summary>
+    public AudioClip LoadAudioClip(string path)
+    {
+        string key = Key(path, soundExtensions);
+        if (clips.TryGetValue(key, out AudioClip known)) return known;
+        string full = Resolve(path, soundExtensions);
+        AudioClip clip = null;
+        if (full is null) Debug.LogError($"Sound not found: '{path}' (assets folder {Root}).");
+        else
+        {
+            try { clip = WavReader.Read(Path.GetFileNameWithoutExtension(full), File.ReadAllBytes(full)); }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                Debug.LogError($"Sound '{path}' could not be read: {e.Message}");
+            }
+        }
+        clips[key] = clip;
+        return clip;
+    }
+
+    /// <summary>The textures loaded so far, placeholders included (hosts upload them).</summary>
+    public IEnumerable<Texture> LoadedTextures => textures.Values;
+
+    /// <summary>The cache key of a path: '/' between folders, without an extension of the kind asked for.</summary>
+    private static string Key(string path, string[] extensions)
+    {
+        string p = (path ?? "").Replace('\\', '/').Trim();
+        string ext = Path.GetExtension(p);
+        return ext.Length > 0 && extensions.Contains(ext.ToLowerInvariant()) ? p[..^ext.Length] : p;
+    }
+}

@@ -1,0 +1,103 @@
+namespace Engine;
+
+/// <summary>How a <see cref="SpriteRenderer"/> fills its area.</summary>
+public enum SpriteDrawMode
+{
+    /// <summary>The sprite at its own size (pixels over pixels per unit).</summary>
+    Simple = 0,
+    /// <summary>Nine slices at <see cref="SpriteRenderer.size"/>: corners keep their size, edges and centre stretch.</summary>
+    Sliced = 1,
+}
+
+/// <summary>
+/// Draws a sprite in the world, tinted by <see cref="color"/>, placed by the object's transform with the sprite's
+/// pivot at the object's position. Flipping mirrors the picture about the pivot.
+/// </summary>
+public sealed class SpriteRenderer : Renderer
+{
+    /// <summary>The picture; nothing is drawn while it is null.</summary>
+    public Sprite sprite;
+    /// <summary>Tint, multiplied with the picture's pixels (straight alpha).</summary>
+    public Color color = Color.white;
+    public bool flipX;
+    public bool flipY;
+    public SpriteDrawMode drawMode = SpriteDrawMode.Simple;
+
+    private Vector2 slicedSize;
+    private bool slicedSizeSet;
+
+    /// <summary>Size in world units drawn in <see cref="SpriteDrawMode.Sliced"/> mode; the sprite's own size until set.</summary>
+    public Vector2 size
+    {
+        get => slicedSizeSet ? slicedSize : sprite?.size ?? Vector2.zero;
+        set { slicedSize = value; slicedSizeSet = true; }
+    }
+
+    /// <summary>The size drawn now, in local units.</summary>
+    private Vector2 DrawnSize => drawMode == SpriteDrawMode.Sliced ? size : sprite?.size ?? Vector2.zero;
+
+    /// <summary>The drawn area in local units, relative to the object's position.</summary>
+    private Rect LocalRect
+    {
+        get
+        {
+            Vector2 s = DrawnSize;
+            Vector2 pivot = sprite?.pivot ?? new Vector2(0.5f, 0.5f);
+            return new Rect(-s.x * pivot.x, -s.y * pivot.y, s.x, s.y);
+        }
+    }
+
+    /// <summary>The world-space box around what is drawn (flat in z, at the object's depth).</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            Vector3 p = transform.position;
+            if (sprite is null) return new Bounds(p, Vector3.zero);
+            Matrix2D m = transform.localToWorld;
+            Rect r = LocalRect;
+            Vector2 a = m.MultiplyPoint(r.min), b = m.MultiplyPoint(new Vector2(r.xMin, r.yMax));
+            Vector2 c = m.MultiplyPoint(r.max), d = m.MultiplyPoint(new Vector2(r.xMax, r.yMin));
+            float minX = MathF.Min(MathF.Min(a.x, b.x), MathF.Min(c.x, d.x)), maxX = MathF.Max(MathF.Max(a.x, b.x), MathF.Max(c.x, d.x));
+            float minY = MathF.Min(MathF.Min(a.y, b.y), MathF.Min(c.y, d.y)), maxY = MathF.Max(MathF.Max(a.y, b.y), MathF.Max(c.y, d.y));
+            return new Bounds(new Vector3((minX + maxX) * 0.5f, (minY + maxY) * 0.5f, p.z), new Vector3(maxX - minX, maxY - minY, 0));
+        }
+    }
+
+    public override void Emit(DrawList list)
+    {
+        if (sprite is null) return;
+        Matrix2D m = transform.localToWorld;
+        if (flipX || flipY) m = m * Matrix2D.TRS(0, 0, 0, flipX ? -1 : 1, flipY ? -1 : 1);
+        Rect area = LocalRect;
+        if (drawMode == SpriteDrawMode.Sliced && sprite.hasBorder) EmitSliced(list, m, area);
+        else list.AddQuad(sprite.texture, sprite.rect, m, area, color);
+    }
+
+    private void EmitSliced(DrawList list, in Matrix2D m, Rect area)
+    {
+        Rect src = sprite.rect;
+        Vector4 border = sprite.border;
+        float ppu = sprite.pixelsPerUnit;
+        // Borders keep their world size unless the area is too small for both: then they shrink together.
+        float fitX = Fit(border.x + border.z, area.width * ppu), fitY = Fit(border.y + border.w, area.height * ppu);
+        Span<float> srcX = [src.xMin, src.xMin + border.x, src.xMax - border.z, src.xMax];
+        Span<float> srcY = [src.yMin, src.yMin + border.y, src.yMax - border.w, src.yMax];
+        Span<float> dstX = [area.xMin, area.xMin + border.x / ppu * fitX, area.xMax - border.z / ppu * fitX, area.xMax];
+        Span<float> dstY = [area.yMin, area.yMin + border.y / ppu * fitY, area.yMax - border.w / ppu * fitY, area.yMax];
+        for (int row = 0; row < 3; row++)
+        {
+            if (dstY[row + 1] - dstY[row] <= 0 || srcY[row + 1] - srcY[row] <= 0) continue;
+            for (int col = 0; col < 3; col++)
+            {
+                if (dstX[col + 1] - dstX[col] <= 0 || srcX[col + 1] - srcX[col] <= 0) continue;
+                list.AddQuad(sprite.texture,
+                    Rect.MinMaxRect(srcX[col], srcY[row], srcX[col + 1], srcY[row + 1]), m,
+                    Rect.MinMaxRect(dstX[col], dstY[row], dstX[col + 1], dstY[row + 1]), color);
+            }
+        }
+    }
+
+    private static float Fit(float borderPixels, float areaPixels) =>
+        borderPixels > 0 && areaPixels < borderPixels ? MathF.Max(0, areaPixels) / borderPixels : 1f;
+}

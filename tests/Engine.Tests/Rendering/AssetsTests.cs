@@ -1,0 +1,171 @@
+namespace Engine.Tests.Rendering;
+
+public class AssetsTests : WorldTest
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "whisker-assets-tests", Guid.NewGuid().ToString("N"));
+
+    public AssetsTests()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "art"));
+        world.App.assetsPath = root;
+        world.Log.Console = false;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        try { Directory.Delete(root, true); } catch (IOException) { }
+    }
+
+    /// <summary>A 2 x 2 picture: top row red (opaque) and half-transparent green, bottom row blue and clear.</summary>
+    private static readonly byte[] Pixels =
+    [
+        255, 0, 0, 255,   0, 255, 0, 128,
+        0, 0, 255, 255,   0, 0, 0, 0,
+    ];
+
+    private string WritePicture(string relative, byte[] pixels = null, int w = 2, int h = 2)
+    {
+        string path = Path.Combine(root, relative);
+        PngCodec.Write(path, w, h, pixels ?? Pixels);
+        return path;
+    }
+
+    [Fact]
+    public void A_picture_loads_with_straight_alpha_and_rows_from_the_top()
+    {
+        WritePicture("art/tile.png");
+        Texture t = Assets.LoadTexture("art/tile.png");
+        Assert.False(t.isPlaceholder);
+        Assert.Equal((2, 2), (t.width, t.height));
+        Assert.Equal(Pixels, t.pixels);
+        // Straight alpha: the half-transparent green keeps its full green.
+        Assert.Equal(255, t.pixels[5]);
+        // GetAlpha counts rows from the bottom.
+        Assert.Equal(1f, t.GetAlpha(0, 1));
+        Assert.Equal(0f, t.GetAlpha(1, 0));
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("garbage")]
+    [InlineData("empty")]
+    public void A_missing_or_broken_picture_logs_its_name_and_answers_a_placeholder(string kind)
+    {
+        string path = Path.Combine(root, "art", "bad.png");
+        if (kind == "garbage") File.WriteAllBytes(path, [1, 2, 3, 4, 5, 6, 7, 8, 9]);
+        if (kind == "empty") File.WriteAllBytes(path, []);
+        Texture t = Assets.LoadTexture("art/bad.png");
+        Assert.True(t.isPlaceholder);
+        Assert.True(t.width > 0 && t.height > 0);
+        Assert.True(world.Log.Contains("art/bad.png", LogLevel.Error));
+        // The stand-in shows magenta.
+        Assert.Contains(Enumerable.Range(0, t.width * t.height), i => t.pixels[i * 4] == 255 && t.pixels[i * 4 + 1] == 0 && t.pixels[i * 4 + 2] == 255);
+        // Asked again, the same stand-in answers without a second error.
+        int errors = world.Log.Entries.Count(e => e.Level == LogLevel.Error);
+        Assert.Same(t, Assets.LoadTexture("art/bad"));
+        Assert.Equal(errors, world.Log.Entries.Count(e => e.Level == LogLevel.Error));
+        Sprite s = Assets.LoadSprite("art/bad", 100, new Vector4(4, 4, 4, 4));
+        Assert.Same(t, s.texture);
+        Assert.False(s.hasBorder);
+    }
+
+    [Fact]
+    public void A_picture_is_decoded_once_per_process_and_its_textures_belong_to_each_world()
+    {
+        WritePicture("art/shared.png");
+        Texture first = Assets.LoadTexture("art/shared");
+        Assert.Same(first, Assets.LoadTexture("art/shared.png"));
+        using var other = new Engine.Hosting.HeadlessHost();
+        other.World.App.assetsPath = root;
+        Texture second = Assets.LoadTexture("art/shared");
+        Assert.NotSame(first, second);
+        Assert.Same(first.pixels, second.pixels);
+        world.MakeCurrent();
+    }
+
+    [Fact]
+    public void A_picture_changed_on_disk_is_read_again()
+    {
+        string path = WritePicture("art/changing.png");
+        byte[] before = Assets.LoadTexture("art/changing").pixels;
+        WritePicture("art/changing.png", new byte[4 * 4 * 4], 4, 4);
+        File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(1));
+        using var other = new Engine.Hosting.HeadlessHost();
+        other.World.App.assetsPath = root;
+        Texture after = Assets.LoadTexture("art/changing");
+        Assert.Equal(4, after.width);
+        Assert.NotSame(before, after.pixels);
+        world.MakeCurrent();
+    }
+
+    [Fact]
+    public void Sprites_take_pixels_per_unit_and_border_and_are_shared_for_the_same_arguments()
+    {
+        WritePicture("art/panel.png", new byte[40 * 20 * 4], 40, 20);
+        Sprite a = Assets.LoadSprite("art/panel", 20, new Vector4(4, 3, 2, 1));
+        Assert.Equal("panel", a.name);
+        Assert.Equal(new Vector2(2, 1), a.size);
+        Assert.Equal(new Vector2(0.5f, 0.5f), a.pivot);
+        Assert.Equal(new Rect(0, 0, 40, 20), a.rect);
+        Assert.Equal((4f, 3f, 2f, 1f), (a.border.x, a.border.y, a.border.z, a.border.w));
+        Assert.Same(a, Assets.LoadSprite("art/panel.png", 20, new Vector4(4, 3, 2, 1)));
+        Sprite b = Assets.LoadSprite("art/panel");
+        Assert.NotSame(a, b);
+        Assert.Same(a.texture, b.texture);
+        Assert.Equal(new Vector2(0.4f, 0.2f), b.size);
+    }
+
+    [Fact]
+    public void Texts_and_bytes_load_by_path_with_or_without_extension()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "data"));
+        File.WriteAllText(Path.Combine(root, "data", "cards.json"), "{\"a\": 1}");
+        Assert.Equal("{\"a\": 1}", Assets.LoadText("data/cards.json"));
+        Assert.Equal("{\"a\": 1}", Assets.LoadText("data/cards"));
+        Assert.Equal(8, Assets.LoadBytes("data/cards.json").Length);
+        Assert.True(Assets.Exists("data/cards"));
+        Assert.False(Assets.Exists("data/none"));
+        Assert.Null(Assets.LoadText("data/none"));
+        Assert.Null(Assets.LoadBytes("data/none.bin"));
+        Assert.True(world.Log.Contains("data/none", LogLevel.Error));
+    }
+
+    [Fact]
+    public void Sounds_load_from_wav_files_and_a_missing_or_broken_one_answers_null()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "audio"));
+        File.WriteAllBytes(Path.Combine(root, "audio", "click.wav"), Wav(new short[] { 0, 1000, -1000, 0 }, 22050));
+        File.WriteAllBytes(Path.Combine(root, "audio", "broken.wav"), [1, 2, 3]);
+        AudioClip clip = Assets.LoadAudioClip("audio/click");
+        Assert.Equal("click", clip.name);
+        Assert.Equal(new short[] { 0, 1000, -1000, 0 }, clip.samples);
+        Assert.Same(clip, Assets.LoadAudioClip("audio/click.wav"));
+        Assert.Null(Assets.LoadAudioClip("audio/broken"));
+        Assert.Null(Assets.LoadAudioClip("audio/none"));
+        Assert.True(world.Log.Contains("audio/broken", LogLevel.Error));
+        Assert.True(world.Log.Contains("audio/none", LogLevel.Error));
+    }
+
+    [Fact]
+    public void Encoded_png_decodes_to_the_same_pixels()
+    {
+        var rng = new Random(3);
+        var pixels = new byte[7 * 5 * 4];
+        rng.NextBytes(pixels);
+        DecodedImage back = PngCodec.Decode(PngCodec.Encode(7, 5, pixels));
+        Assert.Equal((7, 5), (back.width, back.height));
+        Assert.Equal(pixels, back.rgba);
+    }
+
+    private static byte[] Wav(short[] samples, int rate)
+    {
+        using var s = new MemoryStream();
+        using var w = new BinaryWriter(s);
+        w.Write("RIFF"u8); w.Write(36 + samples.Length * 2); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(rate); w.Write(rate * 2); w.Write((short)2); w.Write((short)16);
+        w.Write("data"u8); w.Write(samples.Length * 2);
+        foreach (short v in samples) w.Write(v);
+        return s.ToArray();
+    }
+}
