@@ -1,0 +1,136 @@
+namespace Engine;
+
+/// <summary>
+/// A screen-space interface canvas, drawn after the world. A root canvas (no enabled canvas above it) draws
+/// its subtree in canvas units: its rectangle is sized to the screen divided by <see cref="scaleFactor"/>, and
+/// its children are placed by anchors and pivots inside it. A nested canvas draws inline with its parent,
+/// unless <see cref="overrideSorting"/> is set: then it draws as a root of its own at its <see cref="sortingOrder"/>,
+/// in its root canvas's units.
+/// <para>Scaling defaults to a 1080 x 1920 reference with <see cref="ScreenMatchMode.Expand"/>, so the whole
+/// reference area is always on screen and the canvas grows on the longer side.</para>
+/// </summary>
+public sealed class Canvas : Behaviour, ICanvasRoot
+{
+    private int layerId;
+
+    /// <summary>Root canvases (and nested ones with <see cref="overrideSorting"/>) draw in this order, lowest first.</summary>
+    public int sortingOrder;
+    /// <summary>On a nested canvas: draw as a separate root at <see cref="sortingOrder"/> instead of inline.</summary>
+    public bool overrideSorting;
+
+    /// <summary>How screen pixels map to canvas units (read on root canvases only).</summary>
+    public CanvasScaleMode scaleMode = CanvasScaleMode.ScaleWithScreenSize;
+    /// <summary>The resolution the layout is designed for.</summary>
+    public Vector2 referenceResolution = new(1080, 1920);
+    public ScreenMatchMode screenMatchMode = ScreenMatchMode.Expand;
+    /// <summary>With <see cref="ScreenMatchMode.MatchWidthOrHeight"/>: 0 keeps the width, 1 the height.</summary>
+    public float matchWidthOrHeight = 0.5f;
+    /// <summary>Pixels per canvas unit with <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
+    public float constantScaleFactor = 1f;
+
+    /// <summary>Sorting layer: canvases on a later layer draw above every canvas of an earlier one.</summary>
+    public int sortingLayerID { get => layerId; set => layerId = value; }
+
+    public string sortingLayerName
+    {
+        get => SortingLayers.Current.NameOf(layerId);
+        set => layerId = SortingLayers.Current.IdOf(value);
+    }
+
+    /// <summary>The nearest enabled canvas above this one, or null for a root canvas.</summary>
+    public Canvas parentCanvas => RectTransformUtility.CanvasOf(transform?.parent);
+
+    public bool isRootCanvas => parentCanvas is null;
+
+    /// <summary>The root canvas this one belongs to (itself when it is a root).</summary>
+    public Canvas rootCanvas
+    {
+        get
+        {
+            Canvas c = this;
+            for (Canvas p = parentCanvas; p is not null; p = p.parentCanvas) c = p;
+            return c;
+        }
+    }
+
+    /// <summary>True when this canvas draws its own subtree (a root, or a nested canvas with override sorting).</summary>
+    public bool isDrawRoot => isActiveAndEnabled && (overrideSorting || parentCanvas is null);
+
+    /// <summary>Screen pixels per canvas unit (the root canvas's).</summary>
+    public float scaleFactor
+    {
+        get
+        {
+            Canvas root = rootCanvas;
+            if (root.scaleMode == CanvasScaleMode.ConstantPixelSize) return root.constantScaleFactor > 0 ? root.constantScaleFactor : 1f;
+            var app = World.Current.App;
+            return CanvasScaling.ScaleFactor(new Vector2(app.screenWidth, app.screenHeight), root.referenceResolution, root.screenMatchMode, root.matchWidthOrHeight);
+        }
+    }
+
+    /// <summary>The order this canvas is drawn in among roots: the sorting layer's rank first, then <see cref="sortingOrder"/>.</summary>
+    public int SortingOrder
+    {
+        get
+        {
+            Canvas c = this;
+            while (!c.overrideSorting && c.parentCanvas is Canvas p) c = p;
+            int order = Mathf.Clamp(c.sortingOrder, short.MinValue, short.MaxValue);
+            return SortingLayers.Current.Rank(c.layerId) * 65536 + order;
+        }
+    }
+
+    /// <summary>Maps world positions of this canvas's elements to screen pixels (origin bottom-left).</summary>
+    public Matrix2D WorldToScreen
+    {
+        get
+        {
+            Canvas root = rootCanvas;
+            root.RefreshRootRect();
+            float s = root.scaleFactor;
+            Matrix2D worldToCanvas = root.transform.localToWorld.Inverse();
+            if (root.transform is RectTransform rt)
+            {
+                Rect r = rt.rect;
+                worldToCanvas = Matrix2D.TRS(-r.x, -r.y, 0, 1, 1) * worldToCanvas;
+            }
+            return Matrix2D.TRS(0, 0, 0, s, s) * worldToCanvas;
+        }
+    }
+
+    /// <summary>The world position of a screen point (pixels, origin bottom-left) in this canvas's space.</summary>
+    public Vector2 ScreenToWorldPoint(Vector2 screenPoint) => WorldToScreen.Inverse().MultiplyPoint(screenPoint);
+
+    /// <summary>The screen position (pixels, origin bottom-left) of a world point of this canvas's space.</summary>
+    public Vector2 WorldToScreenPoint(Vector2 worldPoint) => WorldToScreen.MultiplyPoint(worldPoint);
+
+    /// <summary>Sizes a root canvas's rectangle to the screen in canvas units, lower-left corner at the origin.</summary>
+    internal void RefreshRootRect()
+    {
+        if (transform is not RectTransform rt || parentCanvas is not null) return;
+        var app = World.Current.App;
+        float s = scaleFactor;
+        var size = new Vector2(app.screenWidth / s, app.screenHeight / s);
+        rt.sizeDelta = size;
+        rt.anchoredPosition = Vector2.Scale(size, rt.pivot);
+    }
+
+    protected internal override void OnEnable()
+    {
+        RenderRegistry.Current.AddCanvas(this);
+        UISystems.Ensure();
+        RefreshRootRect();
+    }
+
+    protected internal override void OnDisable() => RenderRegistry.Current.RemoveCanvas(this);
+
+    /// <summary>Draws the subtree if this canvas is a drawing root; nested inline canvases draw with their parent.</summary>
+    public void Emit(DrawList list)
+    {
+        if (!isDrawRoot) return;
+        list.spaceToScreen = WorldToScreen;
+        var drawer = new CanvasDrawer(list);
+        CanvasWalk.Run(this, ref drawer);
+        list.alphaMultiplier = 1f;
+    }
+}

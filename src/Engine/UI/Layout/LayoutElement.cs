@@ -1,0 +1,17 @@
+namespace Engine;
+
+/// <summary>Overrides the sizes an object reports to layout groups and size fitters (a negative value leaves
+/// a size to the other components), or takes the object out of its group's layout altogether.</summary>
+public sealed class LayoutElement : Behaviour, ILayoutElement
+{
+    /// <summary>The parent group leaves this object where it is and does not count it.</summary>
+    public bool ignoreLayout;
+    public float minWidth { get; set; } = -1;
+    public float preferredWidth { get; set; } = -1;
+    public float flexibleWidth { get; set; } = -1;
+    public float minHeight { get; set; } = -1;
+    public float preferredHeight { get; set; } = -1;
+    public float flexibleHeight { get; set; } = -1;
+    /// <summary>Above the graphics' 0, so a value set here wins.</summary>
+    public int layoutPriority { get; set; } = 1;
+}

@@ -1,0 +1,250 @@
+namespace Engine;
+
+/// <summary>
+/// A text label with rich-text tags (<c>&lt;color=#RRGGBB&gt;</c>, <c>&lt;color=name&gt;</c>, <c>&lt;b&gt;</c>,
+/// <c>&lt;size=N&gt;</c> and their closing tags), laid out in its rectangle: word wrap, nine alignments,
+/// line spacing, and shrink-to-fit. The layout is cached in a <see cref="TextDraw"/> and redone only when
+/// the text, a style setting, the rectangle's size or the text measurer changes; a colour change only
+/// recolours the runs. A colour tag replaces the label's colour but keeps its alpha.
+/// </summary>
+public sealed class Label : Graphic, ILayoutElement
+{
+    /// <summary>The face every label uses unless told otherwise.</summary>
+    public const string DefaultFont = "Quicksand-Bold";
+
+    // Mixed sizes on one line share a baseline at roughly this share of the tallest line box.
+    private const float BaselineShare = 0.8f;
+
+    private string textV = "";
+    private string fontV = DefaultFont;
+    private float fontSizeV = 40f;
+    private bool boldV;
+    private TextAnchor alignmentV = TextAnchor.MiddleCenter;
+    private TextOverflow overflowV = TextOverflow.Wrap;
+    private float minFontSizeV = 10f;
+    private float lineSpacingV = 1f;
+    private bool richTextV = true;
+
+    private readonly RichText rich = new();
+    private readonly List<TextLine> lines = new();
+    private readonly List<TextLine> scratchLines = new();
+    private readonly List<int> runSpans = new();
+    private readonly TextDraw draw = new();
+    private readonly TextDraw shadowDraw = new();
+    private bool parseDirty = true, layoutDirty = true, colorDirty = true;
+    private Vector2 laidSize, laidPivot;
+    private ITextMeasurer laidMeasurer;
+    private float renderedSize;
+    private bool preferredDirty = true;
+    private float preferredW, preferredH, preferredForWidth = float.NaN;
+    private ITextMeasurer preferredMeasurer;
+
+    public string text { get => textV; set => Set(ref textV, value ?? "", parse: true); }
+    /// <summary>Font file name without folder or extension.</summary>
+    public string font { get => fontV; set => Set(ref fontV, string.IsNullOrEmpty(value) ? DefaultFont : value, parse: false); }
+    /// <summary>Size in canvas units.</summary>
+    public float fontSize { get => fontSizeV; set => Set(ref fontSizeV, MathF.Max(1f, value), parse: true); }
+    /// <summary>Bold for the whole label (a &lt;b&gt; tag bolds a part).</summary>
+    public bool bold { get => boldV; set => Set(ref boldV, value, parse: true); }
+    public TextAnchor alignment { get => alignmentV; set => Set(ref alignmentV, value, parse: false); }
+    public TextOverflow overflow { get => overflowV; set => Set(ref overflowV, value, parse: false); }
+    /// <summary>Smallest size shrink-to-fit goes down to.</summary>
+    public float minFontSize { get => minFontSizeV; set => Set(ref minFontSizeV, MathF.Max(1f, value), parse: false); }
+    /// <summary>Multiplies the distance between lines.</summary>
+    public float lineSpacing { get => lineSpacingV; set => Set(ref lineSpacingV, value, parse: false); }
+    /// <summary>Whether tags are read; when false they show as typed.</summary>
+    public bool richText { get => richTextV; set => Set(ref richTextV, value, parse: true); }
+
+    /// <summary>Same as <see cref="overflow"/> being <see cref="TextOverflow.ShrinkToFit"/>.</summary>
+    public bool autoSize
+    {
+        get => overflowV == TextOverflow.ShrinkToFit;
+        set { if (value) overflow = TextOverflow.ShrinkToFit; else if (autoSize) overflow = TextOverflow.Wrap; }
+    }
+
+    /// <summary>Outline drawn around the glyphs; a width of 0 draws none.</summary>
+    public Color outlineColor = Color.black;
+    public float outlineWidth;
+    /// <summary>A copy of the text drawn behind it, offset by <see cref="shadowOffset"/>.</summary>
+    public bool shadow;
+    public Color shadowColor = new(0, 0, 0, 0.5f);
+    public Vector2 shadowOffset = new(3, -3);
+
+    /// <summary>The laid-out text as it is drawn (brought up to date first).</summary>
+    public TextDraw textDraw { get { Refresh(); return draw; } }
+    /// <summary>Number of lines of the current layout.</summary>
+    public int lineCount { get { Refresh(); return lines.Count; } }
+    /// <summary>The size actually used, smaller than <see cref="fontSize"/> after shrinking to fit.</summary>
+    public float renderedFontSize { get { Refresh(); return renderedSize; } }
+    /// <summary>The visible text with the tags taken out.</summary>
+    public string visibleText { get { Parse(); return rich.Text; } }
+
+    private void Set<T>(ref T field, T value, bool parse)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        if (parse) parseDirty = true;
+        layoutDirty = preferredDirty = true;
+    }
+
+    protected override void OnColorChanged() => colorDirty = true;
+
+    private void Parse()
+    {
+        if (!parseDirty) return;
+        rich.Parse(textV, fontSizeV, boldV, richTextV);
+        parseDirty = false;
+    }
+
+    /// <summary>Redoes the layout or the colours if anything they depend on changed.</summary>
+    public void Refresh()
+    {
+        RectTransform rt = rectTransform;
+        if (rt is null) return;
+        Rect r = rt.rect;
+        ITextMeasurer measurer = TextMeasure.Current;
+        if (parseDirty || layoutDirty || !ReferenceEquals(measurer, laidMeasurer) || r.size != laidSize || rt.pivot != laidPivot)
+        {
+            Parse();
+            Layout(measurer, r);
+            laidMeasurer = measurer; laidSize = r.size; laidPivot = rt.pivot;
+            layoutDirty = false;
+            colorDirty = true;
+        }
+        if (colorDirty) { Recolor(); colorDirty = false; }
+    }
+
+    private void Layout(ITextMeasurer measurer, Rect r)
+    {
+        float maxWidth = overflowV == TextOverflow.Overflow ? float.PositiveInfinity : MathF.Max(r.width, 0);
+        float scale = 1f;
+        if (overflowV == TextOverflow.ShrinkToFit) scale = ShrinkScale(measurer, r, maxWidth);
+        var layout = new TextLayout(measurer, fontV, rich.Text, rich.spans, scale);
+        layout.BreakLines(maxWidth, lineSpacingV, lines);
+        renderedSize = fontSizeV * scale;
+        WriteRuns(layout, r, scale);
+    }
+
+    // The largest whole size from fontSize down to minFontSize at which the wrapped text fits the rectangle.
+    private float ShrinkScale(ITextMeasurer measurer, Rect r, float maxWidth)
+    {
+        int hi = (int)MathF.Floor(fontSizeV), lo = (int)MathF.Ceiling(MathF.Min(minFontSizeV, fontSizeV));
+        if (Fits(measurer, r, maxWidth, 1f)) return 1f;
+        int best = lo;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (Fits(measurer, r, maxWidth, mid / fontSizeV)) { best = mid; lo = mid + 1; }
+            else hi = mid - 1;
+        }
+        return best / fontSizeV;
+    }
+
+    private bool Fits(ITextMeasurer measurer, Rect r, float maxWidth, float scale)
+    {
+        new TextLayout(measurer, fontV, rich.Text, rich.spans, scale).BreakLines(maxWidth, lineSpacingV, scratchLines);
+        return TextLayout.TotalHeight(scratchLines) <= r.height + 0.01f && TextLayout.WidestLine(scratchLines) <= maxWidth + 0.01f;
+    }
+
+    private void WriteRuns(TextLayout layout, Rect r, float scale)
+    {
+        draw.runs.Clear(); runSpans.Clear();
+        draw.font = fontV;
+        float total = TextLayout.TotalHeight(lines);
+        float hf = alignmentV.HorizontalFraction(), vf = alignmentV.VerticalFractionFromTop();
+        float top = r.yMax - (r.height - total) * vf;
+        string visible = rich.Text;
+        for (int li = 0; li < lines.Count; li++)
+        {
+            TextLine line = lines[li];
+            float x0 = r.xMin + (r.width - line.width) * hf;
+            for (int si = 0; si < rich.spans.Count; si++)
+            {
+                StyledSpan s = rich.spans[si];
+                int a = Math.Max(line.start, s.start), b = Math.Min(line.end, s.end);
+                if (b <= a) continue;
+                float size = s.size * scale;
+                float drop = (line.tallest - layout.Tallest(a, b)) * BaselineShare;
+                draw.runs.Add(new TextRun
+                {
+                    text = visible.Substring(a, b - a),
+                    x = x0 + layout.Width(line.start, a),
+                    y = top - drop,
+                    size = size,
+                    bold = s.bold,
+                });
+                runSpans.Add(si);
+            }
+            top -= line.height;
+        }
+    }
+
+    private void Recolor()
+    {
+        Color baseColor = drawColor;
+        for (int i = 0; i < draw.runs.Count; i++)
+        {
+            StyledSpan s = rich.spans[runSpans[i]];
+            TextRun run = draw.runs[i];
+            run.color = s.hasColor ? new Color(s.color.r, s.color.g, s.color.b, s.color.a * baseColor.a) : baseColor;
+            draw.runs[i] = run;
+        }
+    }
+
+    // Outline and shadow follow their fields every frame; copying the runs allocates nothing.
+    private void UpdateDecorations()
+    {
+        float a = drawColor.a;
+        draw.outlineColor = new Color(outlineColor.r, outlineColor.g, outlineColor.b, outlineColor.a * a);
+        draw.outlineWidth = outlineWidth;
+        shadowDraw.runs.Clear();
+        if (!shadow) return;
+        shadowDraw.font = draw.font;
+        for (int i = 0; i < draw.runs.Count; i++)
+        {
+            TextRun run = draw.runs[i];
+            run.color = new Color(shadowColor.r, shadowColor.g, shadowColor.b, shadowColor.a * run.color.a);
+            shadowDraw.runs.Add(run);
+        }
+    }
+
+    protected internal override void EmitGraphic(DrawList list)
+    {
+        Refresh();
+        if (draw.runs.Count == 0) return;
+        UpdateDecorations();
+        Matrix2D m = transform.localToWorld;
+        if (shadowDraw.runs.Count > 0)
+            list.AddText(shadowDraw, m * Matrix2D.TRS(shadowOffset.x, shadowOffset.y, 0, 1, 1), Color.white);
+        list.AddText(draw, m, Color.white);
+    }
+
+    // ---- layout element ----
+
+    private void RefreshPreferred()
+    {
+        RectTransform rt = rectTransform;
+        float width = rt is null ? 0 : rt.rect.width;
+        ITextMeasurer measurer = TextMeasure.Current;
+        if (!preferredDirty && width == preferredForWidth && ReferenceEquals(measurer, preferredMeasurer)) return;
+        Parse();
+        var layout = new TextLayout(measurer, fontV, rich.Text, rich.spans, 1f);
+        layout.BreakLines(float.PositiveInfinity, lineSpacingV, scratchLines);
+        preferredW = TextLayout.WidestLine(scratchLines);
+        layout.BreakLines(overflowV == TextOverflow.Overflow ? float.PositiveInfinity : width, lineSpacingV, scratchLines);
+        preferredH = TextLayout.TotalHeight(scratchLines);
+        preferredForWidth = width;
+        preferredMeasurer = measurer;
+        preferredDirty = false;
+    }
+
+    /// <summary>Width of the text without wrapping.</summary>
+    public float preferredWidth { get { RefreshPreferred(); return preferredW; } }
+    /// <summary>Height of the text wrapped at the current width.</summary>
+    public float preferredHeight { get { RefreshPreferred(); return preferredH; } }
+    public float minWidth => 0;
+    public float minHeight => 0;
+    public float flexibleWidth => -1;
+    public float flexibleHeight => -1;
+    public int layoutPriority => 0;
+}

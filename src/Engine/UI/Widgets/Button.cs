@@ -1,0 +1,63 @@
+namespace Engine;
+
+/// <summary>
+/// A pressable widget: a click (down and up on it without a drag) calls <see cref="onClick"/> while it is
+/// interactable. As press feedback it shrinks to <see cref="pressedScale"/> of its size while held and grows
+/// back with a short tween when let go (in real time, so it also works while the game is paused).
+/// </summary>
+public class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    /// <summary>Called on each click, in the order the listeners were added.</summary>
+    public UIEvent onClick { get; } = new();
+
+    public bool pressFeedback = true;
+    public float pressedScale = 0.92f;
+    public float pressSeconds = 0.08f;
+    public float releaseSeconds = 0.12f;
+
+    private bool pressed, feedbackActive;
+    private Vector3 restScale;
+    private Tween scaleTween;
+
+    /// <summary>True while a pointer holds the button down.</summary>
+    public bool isPressed => pressed;
+
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        if (eventData.button != PointerEventData.InputButton.Left || !IsInteractable()) return;
+        pressed = true;
+        if (!pressFeedback) return;
+        if (!feedbackActive) { restScale = transform.localScale; feedbackActive = true; }
+        ScaleTo(restScale * pressedScale, pressSeconds, settle: false);
+    }
+
+    public virtual void OnPointerUp(PointerEventData eventData)
+    {
+        if (!pressed) return;
+        pressed = false;
+        if (feedbackActive) ScaleTo(restScale, releaseSeconds, settle: true);
+    }
+
+    public virtual void OnPointerClick(PointerEventData eventData)
+    {
+        if (eventData.button != PointerEventData.InputButton.Left || !isActiveAndEnabled || !IsInteractable()) return;
+        onClick.Invoke();
+    }
+
+    private void ScaleTo(Vector3 scale, float seconds, bool settle)
+    {
+        if (scaleTween is not null && scaleTween.IsActive()) scaleTween.Kill();
+        scaleTween = transform.TweenScale(scale, seconds).SetUpdate(true);
+        if (settle) scaleTween.OnComplete(() => feedbackActive = false);
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        pressed = false;
+        if (!feedbackActive) return;
+        if (scaleTween is not null && scaleTween.IsActive()) scaleTween.Kill();
+        transform.localScale = restScale;
+        feedbackActive = false;
+    }
+}
