@@ -1,0 +1,217 @@
+using System.Diagnostics;
+using System.Reflection;
+using Desktop.Audio;
+using Desktop.Input;
+using Desktop.Rendering;
+using Engine;
+using Engine.Hosting;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Debug = Engine.Debug;
+
+namespace Desktop.Hosting;
+
+/// <summary>
+/// The game in a window: a world stepped once per MonoGame update with the real frame time (or exactly 1/60 s
+/// per frame when a frame count is given, so scripted runs repeat), its draw list drawn each frame, the window's
+/// input fed to the engine, focus changes told as pauses and closing told as quitting.
+/// </summary>
+public sealed class DesktopHost : Microsoft.Xna.Framework.Game
+{
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+    private const float ScriptedFrameSeconds = 1f / 60f;
+
+    private readonly DesktopOptions options;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly DrawList drawList = new();
+    private readonly FrameCollector collector = new();
+    private DrawListRenderer renderer;
+    private DesktopAudioBackend audio;
+    private bool paused, quitTold, f11Held, f12Held, screenshotNext;
+    private int framesDrawn;
+
+    public DesktopHost(DesktopOptions options)
+    {
+        this.options = options;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = DefaultWidth,
+            PreferredBackBufferHeight = DefaultHeight,
+            SynchronizeWithVerticalRetrace = options.frames is null,
+            HardwareModeSwitch = false,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Whisker Tiles";
+        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        Activated += (_, _) => SetPaused(false);
+        Deactivated += (_, _) => SetPaused(true);
+        Exiting += (_, _) => TellQuit();
+    }
+
+    /// <summary>The running world (after start-up).</summary>
+    public World World { get; private set; }
+
+    /// <summary>0 when the run went well.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>Draw calls of the last drawn frame.</summary>
+    public int LastDrawCalls => renderer?.DrawCalls ?? 0;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        string data = options.DataFolder;
+        Directory.CreateDirectory(data);
+        World = new World(options.seed ?? Environment.TickCount);
+        World.App.persistentDataPath = data;
+        World.App.assetsPath = AssetLocator.FindAssetsFolder();
+        World.App.targetFrameRate = 60;
+        World.Log.SetFile(Path.Combine(data, "logs", "game.log"));
+        Debug.Log($"Whisker Tiles starting; data folder {data}, assets {World.App.assetsPath}.");
+        FollowWindowSize();
+
+        renderer = new DrawListRenderer(GraphicsDevice);
+        TextMeasure.Current = renderer.Fonts;
+        InputState.Current.Source = new DesktopInputSource(this);
+        audio = new DesktopAudioBackend();
+        Engine.Audio.Backend = audio;
+        LaunchOptions.Current = new LaunchOptions { scene = options.scene, level = options.level, seed = options.seed, args = options.args };
+
+        string first = RegisterScenes();
+        if (first is null || World.Scenes.LoadScene(first) is null) ExitCode = 1;
+    }
+
+    /// <summary>Registers the built-in scenes and the game's; answers the scene to load first.</summary>
+    private string RegisterScenes()
+    {
+        World.Scenes.Register(Demo.DemoScene.Name, Demo.DemoScene.Build);
+        if (options.benchDraw)
+        {
+            World.Scenes.Register(Bench.DrawBenchScene.Name, Bench.DrawBenchScene.Build);
+            return Bench.DrawBenchScene.Name;
+        }
+        IGameBoot boot = FindGameBoot();
+        if (boot is not null)
+        {
+            try { boot.Register(World); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+        string first = options.scene ?? boot?.FirstScene ?? Demo.DemoScene.Name;
+        if (!World.Scenes.Has(first))
+        {
+            Debug.LogError($"Scene '{first}' is not registered.");
+            return null;
+        }
+        return first;
+    }
+
+    private static IGameBoot FindGameBoot()
+    {
+        try { return GameBoot.Find(Assembly.Load("Game")); }
+        catch (Exception e) when (e is FileNotFoundException or BadImageFormatException or FileLoadException)
+        {
+            Debug.LogWarning($"The game's assembly could not be loaded ({e.Message}); only the built-in scenes are there.");
+            return null;
+        }
+    }
+
+    private void FollowWindowSize()
+    {
+        if (GraphicsDevice is null) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width > 0 && bounds.Height > 0 &&
+            (bounds.Width != graphics.PreferredBackBufferWidth || bounds.Height != graphics.PreferredBackBufferHeight))
+        {
+            graphics.PreferredBackBufferWidth = bounds.Width;
+            graphics.PreferredBackBufferHeight = bounds.Height;
+            graphics.ApplyChanges();
+        }
+        if (World is null) return;
+        World.App.screenWidth = GraphicsDevice.PresentationParameters.BackBufferWidth;
+        World.App.screenHeight = GraphicsDevice.PresentationParameters.BackBufferHeight;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (World is null || ExitCode != 0) { Exit(); return; }
+        HandleHostKeys();
+        FollowWindowSize();
+        float seconds = options.frames is null ? (float)gameTime.ElapsedGameTime.TotalSeconds : ScriptedFrameSeconds;
+        World.Step(seconds);
+        if (World.App.quitRequested) Exit();
+        base.Update(gameTime);
+    }
+
+    private void HandleHostKeys()
+    {
+        if (!IsActive) return;
+        KeyboardState k = Keyboard.GetState();
+        bool f11 = k.IsKeyDown(Keys.F11), f12 = k.IsKeyDown(Keys.F12);
+        if (f11 && !f11Held)
+        {
+            graphics.ToggleFullScreen();
+            FollowWindowSize();
+        }
+        if (f12 && !f12Held) screenshotNext = true;
+        f11Held = f11;
+        f12Held = f12;
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (World is null) return;
+        World.MakeCurrent();
+        int w = GraphicsDevice.PresentationParameters.BackBufferWidth, h = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        collector.Collect(drawList);
+        renderer.Render(drawList, w, h);
+        framesDrawn++;
+
+        foreach (string path in ScreenCapture.TakePending()) Screenshots.Save(GraphicsDevice, path);
+        if (screenshotNext)
+        {
+            screenshotNext = false;
+            Screenshots.Save(GraphicsDevice, Path.Combine(World.App.persistentDataPath, "screenshots", $"shot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+        }
+        if (options.frames is int limit && framesDrawn >= limit)
+        {
+            if (options.screenshot is not null && !Screenshots.Save(GraphicsDevice, Path.GetFullPath(options.screenshot))) ExitCode = 1;
+            if (options.benchDraw) PrintDrawFigures();
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    private void PrintDrawFigures()
+    {
+        Console.WriteLine($"draw bench: {drawList.Count} draw items, {renderer.Quads} quads, {renderer.DrawCalls} draw calls in the last frame " +
+                          $"(goal <= 10), {renderer.Atlas.PageCount} atlas page(s)");
+    }
+
+    private void SetPaused(bool value)
+    {
+        if (World is null || paused == value || quitTold) return;
+        paused = value;
+        World.NotifyPause(value);
+    }
+
+    private void TellQuit()
+    {
+        if (World is null || quitTold) return;
+        quitTold = true;
+        World.NotifyQuit();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            TellQuit();
+            World?.Dispose();
+            audio?.Dispose();
+            renderer?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

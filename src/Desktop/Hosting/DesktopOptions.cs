@@ -1,0 +1,76 @@
+using System.Globalization;
+
+namespace Desktop.Hosting;
+
+/// <summary>The desktop program's command line.</summary>
+public sealed class DesktopOptions
+{
+    public const string Usage =
+        """
+        Usage: WhiskerTiles [options]
+          --data-dir DIR      folder for saves and logs (default: the user's data folder/WhiskerTiles)
+          --seed N            seed of the random source
+          --scene NAME        the registered scene to load first
+          --level N           a level for the game to open (read by the game's start-up)
+          --frames N          quit after N frames; each frame then advances exactly 1/60 s
+          --screenshot FILE   save the last frame as PNG before quitting
+          --bench-draw        draw a scene of 300 sprites and 40 labels for 60 frames and print the draw calls
+          --help              this text
+        Keys: F11 full screen, F12 screenshot into the data folder.
+        Other arguments are passed on to the game.
+        """;
+
+    public string dataDir;
+    public int? seed;
+    public string scene;
+    public int? level;
+    public int? frames;
+    public string screenshot;
+    public bool benchDraw;
+    public bool help;
+    public string[] args = [];
+
+    /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> naming a missing or bad value.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new DesktopOptions { args = args.ToArray() };
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            switch (a)
+            {
+                case "--data-dir": o.dataDir = Value(args, ref i); break;
+                case "--seed": o.seed = Int(args, ref i, int.MinValue); break;
+                case "--scene": o.scene = Value(args, ref i); break;
+                case "--level": o.level = Int(args, ref i, int.MinValue); break;
+                case "--frames": o.frames = Int(args, ref i, 1); break;
+                case "--screenshot": o.screenshot = Value(args, ref i); break;
+                case "--bench-draw": o.benchDraw = true; break;
+                case "--help" or "-h": o.help = true; break;
+            }
+        }
+        if (o.benchDraw) o.frames ??= 60;
+        return o;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        string name = args[i];
+        if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new ArgumentException($"{name} needs a value.");
+        return args[++i];
+    }
+
+    private static int Int(IReadOnlyList<string> args, ref int i, int min)
+    {
+        string name = args[i];
+        string v = Value(args, ref i);
+        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < min)
+            throw new ArgumentException($"{name} needs a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not '{v}'.");
+        return n;
+    }
+
+    /// <summary>The data folder: the one given, else the user's local application data folder.</summary>
+    public string DataFolder =>
+        Path.GetFullPath(dataDir ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "WhiskerTiles"));
+}

@@ -1,0 +1,73 @@
+using Engine;
+using Microsoft.Xna.Framework.Graphics;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using XnaVector3 = Microsoft.Xna.Framework.Vector3;
+
+namespace Desktop.Rendering;
+
+/// <summary>Draws a frame's <see cref="DrawList"/>: pictures from the atlas pages, texts through the fonts, clips as scissors.</summary>
+internal sealed class DrawListRenderer : IDisposable
+{
+    private readonly GraphicsDevice device;
+    private readonly QuadBatch batch;
+    private readonly TextQuadSink textSink;
+
+    public DrawListRenderer(GraphicsDevice device)
+    {
+        this.device = device;
+        batch = new QuadBatch(device);
+        textSink = new TextQuadSink(device, batch);
+        Atlas = new AtlasPages(device);
+        Fonts = new FontLibrary(Atlas.FirstPage);
+    }
+
+    public AtlasPages Atlas { get; }
+    public FontLibrary Fonts { get; }
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int DrawCalls { get; private set; }
+    /// <summary>Quads (pictures and glyphs) of the last frame.</summary>
+    public int Quads { get; private set; }
+
+    public void Render(DrawList list, int width, int height)
+    {
+        device.Clear(XnaConvert.Opaque(list.clearColor));
+        batch.Begin(width, height);
+        int clip = -1;
+        var items = list.Items;
+        var clips = list.Clips;
+        for (int i = 0; i < items.Count; i++)
+        {
+            DrawItem item = items[i];
+            if (item.clip != clip)
+            {
+                clip = item.clip;
+                batch.SetClip(clip >= 0 && clip < clips.Count ? clips[clip] : null);
+            }
+            if (item.text is not null) { Fonts.Draw(item, textSink); continue; }
+            if (item.texture is null) continue;
+            AtlasPlace place = Atlas.Place(item.texture);
+            if (place is null) continue;
+            var color = XnaConvert.Premultiplied(item.color);
+            Rect s = item.source;
+            batch.Add(place.page,
+                Vertex(item.bl, color, place.Uv(s.xMin, s.yMin)),
+                Vertex(item.tl, color, place.Uv(s.xMin, s.yMax)),
+                Vertex(item.tr, color, place.Uv(s.xMax, s.yMax)),
+                Vertex(item.br, color, place.Uv(s.xMax, s.yMin)));
+        }
+        batch.End();
+        DrawCalls = batch.DrawCalls;
+        Quads = batch.QuadCount;
+    }
+
+    private static VertexPositionColorTexture Vertex(Vector2 p, Microsoft.Xna.Framework.Color c, XnaVector2 uv) =>
+        new(new XnaVector3(p.x, p.y, 0), c, uv);
+
+    public void Dispose()
+    {
+        Fonts.Dispose();
+        Atlas.Dispose();
+        batch.Dispose();
+    }
+}

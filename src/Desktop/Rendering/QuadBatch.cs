@@ -1,0 +1,120 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Draws quads with arbitrary corners as pairs of triangles, batched: a draw call is made only when the texture
+/// or the clip rectangle changes, or the buffer is full. Positions are screen pixels with the origin at the
+/// bottom-left (the projection flips them for the GPU). Colours are premultiplied; blending is AlphaBlend.
+/// </summary>
+internal sealed class QuadBatch : IDisposable
+{
+    private const int MaxQuads = 8192;
+
+    private readonly GraphicsDevice device;
+    private readonly BasicEffect effect;
+    private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
+    private readonly short[] indices = new short[MaxQuads * 6];
+    private readonly RasterizerState plain = new() { CullMode = CullMode.None, ScissorTestEnable = false };
+    private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private Texture2D texture;
+    private Rectangle? clip;
+    private int quads;
+    private int viewHeight;
+
+    public QuadBatch(GraphicsDevice device)
+    {
+        this.device = device;
+        effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        for (int q = 0; q < MaxQuads; q++)
+        {
+            // Corners are stored bottom-left, top-left, top-right, bottom-right.
+            int v = q * 4, i = q * 6;
+            indices[i] = (short)v; indices[i + 1] = (short)(v + 1); indices[i + 2] = (short)(v + 2);
+            indices[i + 3] = (short)v; indices[i + 4] = (short)(v + 2); indices[i + 5] = (short)(v + 3);
+        }
+    }
+
+    /// <summary>Draw calls made since <see cref="Begin"/>.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Quads drawn since <see cref="Begin"/>.</summary>
+    public int QuadCount { get; private set; }
+
+    public void Begin(int width, int height)
+    {
+        viewHeight = height;
+        DrawCalls = 0;
+        QuadCount = 0;
+        texture = null;
+        clip = null;
+        quads = 0;
+        effect.World = Matrix.Identity;
+        effect.View = Matrix.Identity;
+        effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, 0, height, -1, 1);
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.RasterizerState = plain;
+    }
+
+    /// <summary>Clips what follows to a screen rectangle (pixels, origin bottom-left), or stops clipping (null).</summary>
+    public void SetClip(Engine.Rect? screenRect)
+    {
+        Rectangle? next = null;
+        if (screenRect is Engine.Rect r)
+        {
+            int x0 = (int)MathF.Floor(r.xMin), x1 = (int)MathF.Ceiling(r.xMax);
+            int top = viewHeight - (int)MathF.Ceiling(r.yMax), bottom = viewHeight - (int)MathF.Floor(r.yMin);
+            next = new Rectangle(x0, top, Math.Max(0, x1 - x0), Math.Max(0, bottom - top));
+        }
+        if (next == clip) return;
+        Flush();
+        clip = next;
+    }
+
+    /// <summary>Adds a quad; corners in the order bottom-left, top-left, top-right, bottom-right.</summary>
+    public void Add(Texture2D tex, in VertexPositionColorTexture bl, in VertexPositionColorTexture tl,
+        in VertexPositionColorTexture tr, in VertexPositionColorTexture br)
+    {
+        if (!ReferenceEquals(tex, texture) || quads == MaxQuads)
+        {
+            Flush();
+            texture = tex;
+        }
+        int v = quads * 4;
+        vertices[v] = bl; vertices[v + 1] = tl; vertices[v + 2] = tr; vertices[v + 3] = br;
+        quads++;
+        QuadCount++;
+    }
+
+    public void Flush()
+    {
+        if (quads == 0 || texture is null) { quads = 0; return; }
+        if (clip is Rectangle c)
+        {
+            if (c.Width == 0 || c.Height == 0) { quads = 0; return; }
+            device.RasterizerState = clipped;
+            device.ScissorRectangle = c;
+        }
+        else device.RasterizerState = plain;
+        effect.Texture = texture;
+        foreach (EffectPass pass in effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quads * 4, indices, 0, quads * 2);
+        }
+        DrawCalls++;
+        quads = 0;
+    }
+
+    public void End() => Flush();
+
+    public void Dispose()
+    {
+        effect.Dispose();
+        plain.Dispose();
+        clipped.Dispose();
+    }
+}

@@ -1,0 +1,38 @@
+using Desktop.Hosting;
+
+namespace Smoke;
+
+public class DesktopOptionsTests
+{
+    [Fact]
+    public void Options_are_read_and_every_argument_is_kept_for_the_game()
+    {
+        string[] args = ["--data-dir", "/tmp/d", "--seed", "-4", "--scene", "Home", "--level", "12", "--frames", "30", "--screenshot", "a.png", "--autoplay"];
+        var o = DesktopOptions.Parse(args);
+        Assert.Equal(("/tmp/d", -4, "Home", 12, 30, "a.png"), (o.dataDir, o.seed, o.scene, o.level, o.frames, o.screenshot));
+        Assert.Equal(args, o.args);
+        Assert.False(o.benchDraw);
+        Assert.Equal(Path.GetFullPath("/tmp/d"), o.DataFolder);
+    }
+
+    [Fact]
+    public void Draw_bench_runs_sixty_frames_unless_told_otherwise()
+    {
+        Assert.Equal(60, DesktopOptions.Parse(["--bench-draw"]).frames);
+        Assert.Equal(5, DesktopOptions.Parse(["--bench-draw", "--frames", "5"]).frames);
+        Assert.Null(DesktopOptions.Parse([]).frames);
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--seed", "--scene")]
+    [InlineData("--level", "1.5")]
+    [InlineData("--data-dir")]
+    public void Missing_or_bad_values_are_refused(params string[] args)
+    {
+        var e = Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));
+        Assert.Contains(args[0], e.Message);
+    }
+}

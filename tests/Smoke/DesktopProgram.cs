@@ -1,0 +1,51 @@
+using System.Diagnostics;
+
+namespace Smoke;
+
+/// <summary>Runs the built desktop program under a virtual X display and collects what it printed.</summary>
+internal static class DesktopProgram
+{
+    /// <summary>Upper bound for one run, so a hung window fails the test instead of stalling the suite.</summary>
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
+
+    public static string RepoRoot
+    {
+        get
+        {
+            for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+                if (File.Exists(Path.Combine(d.FullName, "WhiskerTiles.sln"))) return d.FullName;
+            throw new DirectoryNotFoundException("The repository root (with WhiskerTiles.sln) is not above the test folder.");
+        }
+    }
+
+    /// <summary>The program built in the same configuration as these tests.</summary>
+    public static string Program
+    {
+        get
+        {
+            string configuration = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Name;
+            return Path.Combine(RepoRoot, "src", "Desktop", "bin", configuration, "net10.0", "WhiskerTiles.dll");
+        }
+    }
+
+    /// <summary>The path of a program on PATH, or null.</summary>
+    public static string FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
+
+    public static (int exitCode, string output) Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string a in new[] { "-a", "-s", "-screen 0 1080x1920x24", "dotnet", Program }.Concat(args)) start.ArgumentList.Add(a);
+        start.Environment["WHISKER_ASSETS"] = Path.Combine(RepoRoot, "assets");
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The desktop program did not end within {Limit.TotalMinutes} minutes.");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+}
