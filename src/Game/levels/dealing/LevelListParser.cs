@@ -1,0 +1,28 @@
+using Engine;
+
+namespace Levels.Dealing;
+
+/// <summary>Reads level list texts; a broken text gives an error instead of an exception.</summary>
+public static class LevelListParser
+{
+    /// <summary>Parses one level list. On failure the wrapper is null and the error says why.</summary>
+    public static LevelListParseResult Parse(string json)
+    {
+        if (!JsonUtility.TryFromJson<LevelDataWrapper>(json, out var wrapper, out string error))
+            return new LevelListParseResult(null, $"Level list error: {error}");
+        wrapper.levels ??= new List<LevelData>();
+        return new LevelListParseResult(wrapper, null);
+    }
+
+    /// <summary>The level at <paramref name="index"/>, or null when past the end or missing.</summary>
+    public static LevelData GetLevel(LevelDataWrapper wrapper, int index)
+        => wrapper?.levels is { } levels && index >= 0 && index < levels.Count ? levels[index] : null;
+
+    /// <summary>True when the second-stage list holds a present, non-empty level at <paramref name="index"/>.</summary>
+    public static bool HasStage(LevelDataWrapper secondStages, int index) => GetLevel(secondStages, index) is { } level && !level.IsEmpty();
+}
+
+public sealed record LevelListParseResult(LevelDataWrapper Wrapper, string Error)
+{
+    public bool Success => Error is null;
+}

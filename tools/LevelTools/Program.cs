@@ -1,0 +1,53 @@
+using LevelTools.Check;
+using LevelTools.Generate;
+using LevelTools.Solve;
+
+namespace LevelTools;
+
+public static class Program
+{
+    private const string USAGE = """
+        Level tools. Paths default to the repository's assets/levels files.
+
+          generate --plan FILE --out FILE [--count N]
+              Builds a level list from a plan (one recipe per line, "index: shape key=value ...").
+          generate SHAPE [key=value ...] [--preview]
+              Prints one level built from a recipe, e.g. "generate pyramid w=5 h=5 seed=2 --preview".
+          solve [--levels FILE] [--second FILE] [--seeds 20] [--budget 200000] [--gold] [--from I] [--to J]
+              Deals every level with each seed and searches for a win with seven slots and no boosters.
+          check [--levels FILE] [--second FILE] [--cards FILE]
+              Validates the packaged levels; exits with 1 when a level breaks a rule.
+        """;
+
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0 || args[0] is "-h" or "--help" or "help")
+        {
+            Console.WriteLine(USAGE);
+            return args.Length == 0 ? 2 : 0;
+        }
+        var options = new CommandLine(args[1..]);
+        try
+        {
+            return args[0] switch
+            {
+                "generate" => GenerateCommand.Run(options),
+                "solve" => SolveCommand.Run(options),
+                "check" => CheckCommand.Run(options),
+                _ => Unknown(args[0]),
+            };
+        }
+        catch (ToolException e)
+        {
+            Console.Error.WriteLine($"error: {e.Message}");
+            return 2;
+        }
+    }
+
+    private static int Unknown(string command)
+    {
+        Console.Error.WriteLine($"unknown command \"{command}\"");
+        Console.WriteLine(USAGE);
+        return 2;
+    }
+}
