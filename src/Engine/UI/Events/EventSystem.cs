@@ -78,13 +78,13 @@ public sealed class EventSystem
             data.delta = t.position - data.position;
             data.position = t.position;
             data.pointerCurrentRaycast = raycaster.Raycast(t.position);
+            EnterExit(data, data.pointerCurrentRaycast.gameObject);
             // A touch first seen after it began (the event system was made during the press) is pressed now.
             if (t.phase == TouchPhase.Began || isNew)
             {
                 Press(data);
                 if (data.pointerCurrentRaycast.isValid) input.MarkPointerUsedByUI(t.fingerId);
             }
-            EnterExit(data, data.pointerCurrentRaycast.gameObject);
             Move(data);
             if (t.phase is TouchPhase.Ended or TouchPhase.Canceled) Release(data, t.phase == TouchPhase.Canceled);
         }
