@@ -85,7 +85,8 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     {
         if (!content || !isActiveAndEnabled || eventData.button != PointerEventData.InputButton.Left) return;
         UpdateBounds();
-        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(View, eventData.position, out pointerStart)) return;
+        // From the press point, so the grabbed spot of the content stays under the finger.
+        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(View, eventData.pressPosition, out pointerStart)) return;
         contentStart = content.anchoredPosition;
         dragging = true;
     }
