@@ -8,7 +8,7 @@ public class DemoWindowTests
     private static (byte r, byte g, byte b) Rgb(Screenshot s, float x, float y) => s.AtWorld(x, y, DemoScene.ViewHalfHeight);
 
     [SkippableFact]
-    public void Demo_scene_shows_sorted_tinted_and_flipped_sprites_labels_and_a_filled_bar()
+    public void Demo_scene_shows_sorted_tinted_and_flipped_sprites_labels_clipping_and_a_filled_bar()
     {
         Skip.If(DesktopProgram.FindOnPath("xvfb-run") is null,
             "xvfb-run is not installed: the windowed smoke test needs a virtual X display (apt-get install xvfb xauth libgl1-mesa-dri).");
@@ -44,6 +44,10 @@ public class DemoWindowTests
         int red = shot.Count(40, 35, 500, 115, p => Screenshot.Near(p, DemoScene.Red, 40));
         Assert.True(dark > 300, $"The title has {dark} dark pixels.");
         Assert.True(red > 150, $"The title's coloured word has {red} red pixels.");
+        // The strip at row 210 (400 x 40 px) clips the picture inside it (500 x 150 px).
+        Assert.True(Screenshot.Near(shot.At(270, 210), DemoScene.Masked), $"Clip strip shows {shot.At(270, 210)}");
+        Assert.True(Screenshot.Near(shot.At(270, 170), DemoScene.Background), $"Above the clip strip shows {shot.At(270, 170)}");
+        Assert.True(Screenshot.Near(shot.At(40, 210), DemoScene.Background), $"Left of the clip strip shows {shot.At(40, 210)}");
         // The bar, 400 px wide from x = 70 at row 730, filled to 60 %.
         Assert.True(Screenshot.Near(shot.At(120, 730), DemoScene.BarFill), $"Bar fill shows {shot.At(120, 730)}");
         Assert.True(Screenshot.Near(shot.At(420, 730), DemoScene.BarTrack), $"Bar track shows {shot.At(420, 730)}");

@@ -5,8 +5,8 @@ namespace Desktop.Demo;
 /// <summary>
 /// The built-in scene that shows the engine at work: sprites in sorting order (the red square drawn over the
 /// blue one although made first), a tinted disc, a flipped arrow, a nine-sliced panel, a sprite moved by a
-/// looping tween, and an interface canvas with a title label, a button that counts its clicks and a bar
-/// filled to 60 %. The windowed smoke test checks its colours at these places.
+/// looping tween, and an interface canvas with a title label, a strip that clips a larger picture, a button
+/// that counts its clicks and a bar filled to 60 %. The windowed smoke test checks its colours at these places.
 /// </summary>
 public static class DemoScene
 {
@@ -20,6 +20,7 @@ public static class DemoScene
     public static readonly Color ButtonGreen = Color.Hex("#43A047");
     public static readonly Color BarFill = Color.Hex("#8E24AA");
     public static readonly Color BarTrack = Color.Hex("#C8C8C8");
+    public static readonly Color Masked = Color.Hex("#00897B");
 
     /// <summary>World units visible from the centre to the top of the screen.</summary>
     public const float ViewHalfHeight = 5f;
@@ -75,6 +76,11 @@ public static class DemoScene
         titleLabel.fontSize = 110;
         titleLabel.color = Ink;
         titleLabel.alignment = TextAnchor.MiddleCenter;
+
+        var strip = Ui("Clipping strip", root.transform, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(800, 80));
+        strip.AddComponent<RectMask2D>();
+        var big = Ui("Clipped picture", strip.transform, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(1000, 300));
+        big.AddComponent<Image>().color = Masked;
 
         var track = Ui("Bar track", root.transform, new Vector2(0.5f, 0), new Vector2(0, 460), new Vector2(800, 56));
         track.AddComponent<Image>().color = BarTrack;
