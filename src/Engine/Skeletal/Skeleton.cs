@@ -104,10 +104,10 @@ public sealed class Skeleton
         return value;
     }
 
-    /// <summary>Emits every visible slot; <paramref name="rootToSpace"/> places the skeleton's origin.</summary>
-    internal void Emit(DrawList list, in Matrix2D rootToSpace, Color tint)
+    /// <summary>Emits every visible slot; <paramref name="rootToSpace"/> places the skeleton's origin and
+    /// <paramref name="unit"/> converts skeleton units to units of that space.</summary>
+    internal void Emit(DrawList list, in Matrix2D rootToSpace, Color tint, float unit)
     {
-        float unit = 1f / MathF.Max(1e-4f, Data.unitsPerWorldUnit);
         Matrix2D toSpace = rootToSpace * Matrix2D.TRS(0, 0, 0, unit, unit);
         for (int i = 0; i < slots.Length; i++)
         {

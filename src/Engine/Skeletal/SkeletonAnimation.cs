@@ -14,37 +14,28 @@ public sealed class SkeletonAnimation : Renderer
     public Color color = Color.white;
     public bool unscaledTime;
 
-    public Skeleton skeleton { get; private set; }
-    public Skeleton Skeleton => skeleton;
-    public AnimationState AnimationState { get; private set; }
-    public bool valid => skeleton is not null;
+    private readonly SkeletonPlayer player = new();
+
+    public Skeleton skeleton => player.skeleton;
+    public Skeleton Skeleton => player.skeleton;
+    public AnimationState AnimationState => player.state;
+    public bool valid => player.skeleton is not null;
 
     protected internal override void Awake() => Initialize(false);
 
     /// <summary>Builds the skeleton and state from the data; with <paramref name="overwrite"/> it replaces them.</summary>
-    public void Initialize(bool overwrite)
-    {
-        if (skeletonDataAsset is null) return;
-        if (skeleton is not null && !overwrite && skeleton.Data == skeletonDataAsset) return;
-        skeleton = new Skeleton(skeletonDataAsset);
-        skeleton.SetSkin(initialSkinName);
-        AnimationState = new AnimationState(skeletonDataAsset);
-        if (!string.IsNullOrEmpty(AnimationName)) AnimationState.SetAnimation(0, AnimationName, loop);
-        AnimationState.Apply(skeleton);
-    }
+    public void Initialize(bool overwrite) => player.Initialize(skeletonDataAsset, initialSkinName, AnimationName, loop, overwrite);
 
     protected internal override void Update()
     {
-        if (skeleton is null) return;
         float dt = unscaledTime ? World.Current.Time.unscaledDeltaTime : Time.deltaTime;
-        AnimationState.Update(dt * timeScale);
-        AnimationState.Apply(skeleton);
+        player.Advance(dt * timeScale);
     }
 
     public override void Emit(DrawList list)
     {
         if (skeleton is null) return;
         skeleton.UpdateWorld();
-        skeleton.Emit(list, transform.localToWorld, color);
+        skeleton.Emit(list, transform.localToWorld, color, 1f / MathF.Max(1e-4f, skeleton.Data.unitsPerWorldUnit));
     }
 }
