@@ -68,8 +68,9 @@ public sealed class Canvas : Behaviour, ICanvasRoot
         }
     }
 
-    /// <summary>The order this canvas is drawn in among roots: the sorting layer's rank first, then <see cref="sortingOrder"/>.</summary>
-    public int SortingOrder
+    /// <summary>The order this canvas is drawn in among drawing roots: the sorting layer's rank first, then
+    /// <see cref="sortingOrder"/>; a nested canvas without override sorting answers its parent's.</summary>
+    public int renderOrder
     {
         get
         {
@@ -124,8 +125,10 @@ public sealed class Canvas : Behaviour, ICanvasRoot
 
     protected internal override void OnDisable() => RenderRegistry.Current.RemoveCanvas(this);
 
+    int ICanvasRoot.SortingOrder => renderOrder;
+
     /// <summary>Draws the subtree if this canvas is a drawing root; nested inline canvases draw with their parent.</summary>
-    public void Emit(DrawList list)
+    void ICanvasRoot.Emit(DrawList list)
     {
         if (!isDrawRoot) return;
         list.spaceToScreen = WorldToScreen;

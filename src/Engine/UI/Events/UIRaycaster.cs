@@ -48,8 +48,8 @@ internal sealed class UIRaycaster
         for (int i = 1; i < roots.Count; i++)
         {
             Canvas c = roots[i];
-            int order = c.SortingOrder, j = i - 1;
-            while (j >= 0 && roots[j].SortingOrder > order) { roots[j + 1] = roots[j]; j--; }
+            int order = c.renderOrder, j = i - 1;
+            while (j >= 0 && roots[j].renderOrder > order) { roots[j + 1] = roots[j]; j--; }
             roots[j + 1] = c;
         }
     }

@@ -6,6 +6,7 @@ namespace Engine;
 /// line spacing, and shrink-to-fit. The layout is cached in a <see cref="TextDraw"/> and redone only when
 /// the text, a style setting, the rectangle's size or the text measurer changes; a colour change only
 /// recolours the runs. A colour tag replaces the label's colour but keeps its alpha.
+/// <para>Defaults: <see cref="DefaultFont"/> at size 40, centred, wrapping.</para>
 /// </summary>
 public sealed class Label : Graphic, ILayoutElement
 {
