@@ -5,27 +5,34 @@ using Texture = Engine.Texture;
 
 namespace Desktop.Rendering;
 
-/// <summary>Where a picture lives on the GPU: a page and the picture's top-left corner on it.</summary>
+/// <summary>Where one size of a picture lives on the GPU: a page and the picture's top-left corner on it.</summary>
 internal sealed class AtlasPlace
 {
     public Texture2D page;
     public int x, y, height;
+    /// <summary>Pixels of this copy per pixel of the picture (1 for the full size, about ½ for the half size...).</summary>
+    public float scaleX, scaleY;
     public float invWidth, invHeight;
 
     /// <summary>Texture coordinates of a point of the picture given in its pixels, origin bottom-left.</summary>
-    public Microsoft.Xna.Framework.Vector2 Uv(float px, float py) => new((x + px) * invWidth, (y + height - py) * invHeight);
+    public Microsoft.Xna.Framework.Vector2 Uv(float px, float py) =>
+        new((x + px * scaleX) * invWidth, (y + height - py * scaleY) * invHeight);
 }
 
 /// <summary>
 /// Packs pictures into a few large GPU pages the first time they are drawn, so that runs of quads share one
 /// texture and batch into one draw call. Pixels are premultiplied on upload; a 2-pixel border repeats each
-/// picture's edge so filtering never picks up a neighbour. The first page keeps its lower part for glyphs.
+/// picture's edge so filtering never picks up a neighbour. A picture drawn at less than half its size is drawn
+/// from a halved (or quartered...) copy, made on first use, so shrunken art stays smooth without GPU mipmaps
+/// (the glyphs sharing the first page have none). The first page keeps its lower part for glyphs.
 /// </summary>
 internal sealed class AtlasPages : IDisposable
 {
     public const int PageSize = 4096;
     /// <summary>Rows of the first page left to the font library.</summary>
     public const int GlyphRows = 1024;
+    /// <summary>Smallest copy: 1/8 of the picture's size.</summary>
+    public const int MaxLevel = 3;
     private const int Padding = 2;
 
     private readonly GraphicsDevice device;
@@ -40,7 +47,7 @@ internal sealed class AtlasPages : IDisposable
         FirstPage = pages[0].texture;
     }
 
-    /// <summary>The page shared with the font library; its rows from <see cref="GlyphArea"/> down hold glyphs.</summary>
+    /// <summary>The page shared with the font library.</summary>
     public Texture2D FirstPage { get; }
 
     /// <summary>The part of the first page used by pictures (the font library packs below it).</summary>
@@ -48,14 +55,41 @@ internal sealed class AtlasPages : IDisposable
 
     public int PageCount => pages.Count + ownPages.Count;
 
-    /// <summary>The place of a texture, uploading it on first use; null when it has no pixels.</summary>
-    public AtlasPlace Place(Texture texture)
+    /// <summary>
+    /// The place of a texture's copy for drawing it at <paramref name="shrink"/> times its size (1 = full size),
+    /// uploading that copy on first use; null when the texture has no pixels.
+    /// </summary>
+    public AtlasPlace Place(Texture texture, float shrink = 1f)
     {
-        if (texture.hostData is AtlasPlace known) return known;
         if (texture.pixels is null) return null;
-        AtlasPlace place = Allocate(texture.width, texture.height);
-        Upload(texture, place);
-        texture.hostData = place;
+        var places = texture.hostData as AtlasPlace[];
+        if (places is null) texture.hostData = places = new AtlasPlace[MaxLevel + 1];
+        int level = LevelFor(texture, shrink);
+        return places[level] ??= Upload(texture, level);
+    }
+
+    /// <summary>The copy to draw from: each level halves the size; a level is used once the picture is drawn at
+    /// less than half the size of the level above, and never below 8 pixels.</summary>
+    private static int LevelFor(Texture texture, float shrink)
+    {
+        int level = 0;
+        while (level < MaxLevel && shrink <= 0.5f && Math.Min(texture.width, texture.height) >> (level + 1) >= 8)
+        {
+            shrink *= 2;
+            level++;
+        }
+        return level;
+    }
+
+    private AtlasPlace Upload(Texture texture, int level)
+    {
+        byte[] pixels = Premultiplied(texture.pixels);
+        int w = texture.width, h = texture.height;
+        for (int l = 0; l < level; l++) pixels = Halve(pixels, ref w, ref h);
+        AtlasPlace place = Allocate(w, h);
+        place.scaleX = w / (float)texture.width;
+        place.scaleY = h / (float)texture.height;
+        Write(pixels, w, h, place);
         return place;
     }
 
@@ -81,24 +115,51 @@ internal sealed class AtlasPages : IDisposable
     private static AtlasPlace Make(Texture2D page, int x, int y, int h) =>
         new() { page = page, x = x, y = y, height = h, invWidth = 1f / page.Width, invHeight = 1f / page.Height };
 
-    private void Upload(Texture texture, AtlasPlace place)
+    private static byte[] Premultiplied(byte[] src)
     {
-        int w = texture.width, h = texture.height, pw = w + 2 * Padding, ph = h + 2 * Padding;
+        var dst = new byte[src.Length];
+        for (int i = 0; i < src.Length; i += 4)
+        {
+            byte a = src[i + 3];
+            dst[i] = (byte)((src[i] * a + 127) / 255);
+            dst[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
+            dst[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
+            dst[i + 3] = a;
+        }
+        return dst;
+    }
+
+    /// <summary>Averages 2 x 2 blocks of premultiplied pixels (an odd last row or column is kept whole).</summary>
+    private static byte[] Halve(byte[] src, ref int w, ref int h)
+    {
+        int nw = Math.Max(1, (w + 1) / 2), nh = Math.Max(1, (h + 1) / 2);
+        var dst = new byte[nw * nh * 4];
+        for (int y = 0; y < nh; y++)
+            for (int x = 0; x < nw; x++)
+            {
+                int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1), y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
+                for (int c = 0; c < 4; c++)
+                    dst[(y * nw + x) * 4 + c] = (byte)((src[(y0 * w + x0) * 4 + c] + src[(y0 * w + x1) * 4 + c] +
+                                                        src[(y1 * w + x0) * 4 + c] + src[(y1 * w + x1) * 4 + c] + 2) / 4);
+            }
+        w = nw;
+        h = nh;
+        return dst;
+    }
+
+    /// <summary>Writes premultiplied pixels at a place, repeating the edge pixels into the padding around them.</summary>
+    private void Write(byte[] src, int w, int h, AtlasPlace place)
+    {
+        int pw = w + 2 * Padding, ph = h + 2 * Padding;
         int size = pw * ph * 4;
         if (scratch.Length < size) scratch = new byte[size];
-        byte[] src = texture.pixels;
         for (int py = 0; py < ph; py++)
         {
             int sy = Math.Clamp(py - Padding, 0, h - 1);
             for (int px = 0; px < pw; px++)
             {
                 int sx = Math.Clamp(px - Padding, 0, w - 1);
-                int s = (sy * w + sx) * 4, d = (py * pw + px) * 4;
-                byte a = src[s + 3];
-                scratch[d] = (byte)((src[s] * a + 127) / 255);
-                scratch[d + 1] = (byte)((src[s + 1] * a + 127) / 255);
-                scratch[d + 2] = (byte)((src[s + 2] * a + 127) / 255);
-                scratch[d + 3] = a;
+                Buffer.BlockCopy(src, (sy * w + sx) * 4, scratch, (py * pw + px) * 4, 4);
             }
         }
         place.page.SetData(0, new XnaRectangle(place.x - Padding, place.y - Padding, pw, ph), scratch, 0, size);

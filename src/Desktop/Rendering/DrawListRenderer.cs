@@ -46,7 +46,7 @@ internal sealed class DrawListRenderer : IDisposable
             }
             if (item.text is not null) { Fonts.Draw(item, textSink); continue; }
             if (item.texture is null) continue;
-            AtlasPlace place = Atlas.Place(item.texture);
+            AtlasPlace place = Atlas.Place(item.texture, Shrink(item));
             if (place is null) continue;
             var color = XnaConvert.Premultiplied(item.color);
             Rect s = item.source;
@@ -59,6 +59,15 @@ internal sealed class DrawListRenderer : IDisposable
         batch.End();
         DrawCalls = batch.DrawCalls;
         Quads = batch.QuadCount;
+    }
+
+    /// <summary>How much smaller than its source a quad is drawn (1 = pixel for pixel).</summary>
+    private static float Shrink(in DrawItem item)
+    {
+        float sw = MathF.Abs(item.source.width), sh = MathF.Abs(item.source.height);
+        if (sw <= 0 || sh <= 0) return 1f;
+        float across = Vector2.Distance(item.bl, item.br) / sw, up = Vector2.Distance(item.bl, item.tl) / sh;
+        return MathF.Max(across, up);
     }
 
     private static VertexPositionColorTexture Vertex(Vector2 p, Microsoft.Xna.Framework.Color c, XnaVector2 uv) =>
