@@ -155,6 +155,20 @@ public class EventSystemTests : UITest
         Assert.Equal(new[] { "long" }, clicks);
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.5f, true)]
+    [InlineData(1f, true)]
+    public void ABoxScaledToNothingCatchesNoTouches(float scale, bool hit)
+    {
+        // A popup box about the canvas origin (the screen's lower-left corner), growing from scale 0.
+        var clicks = new List<string>();
+        Button box = MakeButton("box", canvas, new Vector2(400, 400), Vector2.zero, clicks);
+        box.rectTransform.anchorMin = box.rectTransform.anchorMax = Vector2.zero;
+        box.transform.localScale = new Vector3(scale, scale, 1);
+        Assert.Equal(hit, EventSystem.current.Raycast(new Vector2(60, 60)).isValid);
+    }
+
     [Fact]
     public void AHeldButtonShrinksAndGrowsBackWhenReleased()
     {

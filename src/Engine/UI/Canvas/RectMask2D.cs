@@ -22,8 +22,5 @@ public sealed class RectMask2D : Behaviour
 
     /// <summary>True when a world point lies inside the clip rectangle.</summary>
     public bool Contains(Vector2 worldPoint)
-    {
-        Vector2 l = transform.localToWorld.Inverse().MultiplyPoint(worldPoint);
-        return ClipRect.Contains(l);
-    }
+        => RectTransformUtility.TryWorldToLocal(transform, worldPoint, out Vector2 local) && ClipRect.Contains(local);
 }

@@ -15,6 +15,16 @@ public static class RectTransformUtility
         return null;
     }
 
+    /// <summary>The local point of a world point; false when the transform is squashed flat (a scale of 0),
+    /// where no point maps back.</summary>
+    public static bool TryWorldToLocal(Transform t, Vector2 worldPoint, out Vector2 localPoint)
+    {
+        Matrix2D m = t.localToWorld;
+        if (MathF.Abs(m.a * m.d - m.b * m.c) < 1e-9f) { localPoint = default; return false; }
+        localPoint = m.Inverse().MultiplyPoint(worldPoint);
+        return true;
+    }
+
     /// <summary>The point of <paramref name="rect"/>'s local space (relative to its pivot) under a screen point;
     /// false when the rectangle is not on an enabled canvas.</summary>
     public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, out Vector2 localPoint)
@@ -22,9 +32,7 @@ public static class RectTransformUtility
         localPoint = default;
         Canvas canvas = rect is null ? null : CanvasOf(rect);
         if (canvas is null) return false;
-        Vector2 world = canvas.ScreenToWorldPoint(screenPoint);
-        localPoint = rect.localToWorld.Inverse().MultiplyPoint(world);
-        return true;
+        return TryWorldToLocal(rect, canvas.ScreenToWorldPoint(screenPoint), out localPoint);
     }
 
     /// <summary>True when a screen point falls inside the rectangle.</summary>

@@ -73,8 +73,7 @@ internal sealed class UIRaycaster
         public void OnGraphic(Graphic graphic, float alpha, bool blocksRaycasts)
         {
             if (!blocksRaycasts || !graphic.raycastTarget) return;
-            RectTransform rt = graphic.rectTransform;
-            if (rt is null || !rt.ContainsWorldPoint(world) || !graphic.IsRaycastLocationValid(world)) return;
+            if (!graphic.ContainsWorldPoint(world) || !graphic.IsRaycastLocationValid(world)) return;
             top = new RaycastResult { graphic = graphic, canvas = canvas, worldPosition = world, screenPosition = screen };
             all?.Add(top);
         }

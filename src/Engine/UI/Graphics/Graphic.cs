@@ -41,9 +41,17 @@ public abstract class Graphic : Behaviour
     /// <summary>Adds this graphic's quads or text to the list, in the world space of the canvas.</summary>
     protected internal abstract void EmitGraphic(DrawList list);
 
+    /// <summary>True when a world point lies inside the graphic's rectangle (never while it is scaled to nothing).</summary>
+    public bool ContainsWorldPoint(Vector2 worldPoint)
+    {
+        RectTransform rt = rectTransform;
+        return rt is not null && RectTransformUtility.TryWorldToLocal(rt, worldPoint, out Vector2 local) && rt.rect.Contains(local);
+    }
+
     /// <summary>Whether a world point inside the rectangle really hits (an image's alpha threshold, for example).</summary>
     public virtual bool IsRaycastLocationValid(Vector2 worldPoint) => true;
 
     /// <summary>The local point (relative to the pivot) of a world point.</summary>
-    protected Vector2 WorldToLocal(Vector2 worldPoint) => transform.localToWorld.Inverse().MultiplyPoint(worldPoint);
+    protected Vector2 WorldToLocal(Vector2 worldPoint)
+        => RectTransformUtility.TryWorldToLocal(transform, worldPoint, out Vector2 local) ? local : new Vector2(float.NaN, float.NaN);
 }
