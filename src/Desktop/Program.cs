@@ -19,7 +19,14 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
-        using var host = new DesktopHost(options);
+        Input.InputScript script = null;
+        try { if (options.script is not null) script = Input.InputScript.Load(options.script); }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        using var host = new DesktopHost(options, script);
         host.Run();
         return host.ExitCode;
     }

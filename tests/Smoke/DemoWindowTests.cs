@@ -7,13 +7,20 @@ public class DemoWindowTests
 {
     private static (byte r, byte g, byte b) Rgb(Screenshot s, float x, float y) => s.AtWorld(x, y, DemoScene.ViewHalfHeight);
 
-    [SkippableFact]
-    public void Demo_scene_shows_sorted_tinted_and_flipped_sprites_labels_clipping_and_a_filled_bar()
+    private static void SkipWithoutDisplay()
     {
         Skip.If(DesktopProgram.FindOnPath("xvfb-run") is null,
             "xvfb-run is not installed: the windowed smoke test needs a virtual X display (apt-get install xvfb xauth libgl1-mesa-dri).");
         Assert.True(File.Exists(DesktopProgram.Program), $"The desktop program is not built: {DesktopProgram.Program}");
-        string dir = Path.Combine(Path.GetTempPath(), "whisker-smoke", Guid.NewGuid().ToString("N"));
+    }
+
+    private static string NewFolder() => Path.Combine(Path.GetTempPath(), "whisker-smoke", Guid.NewGuid().ToString("N"));
+
+    [SkippableFact]
+    public void Demo_scene_shows_sorted_tinted_and_flipped_sprites_labels_clipping_and_a_filled_bar()
+    {
+        SkipWithoutDisplay();
+        string dir = NewFolder();
         string shotPath = Path.Combine(dir, "demo.png");
 
         var (exitCode, output) = DesktopProgram.Run("--scene", "Demo", "--frames", "120", "--screenshot", shotPath, "--data-dir", Path.Combine(dir, "data"));
@@ -55,5 +62,23 @@ public class DemoWindowTests
         Assert.True(Screenshot.Near(shot.At(170, 850), DemoScene.ButtonGreen), $"Button shows {shot.At(170, 850)}");
         int white = shot.Count(220, 830, 320, 870, p => p.r > 235 && p.g > 235 && p.b > 235);
         Assert.True(white > 60, $"The button caption has {white} white pixels.");
+    }
+
+    [SkippableFact]
+    public void A_scripted_tap_on_the_button_runs_its_click_listener()
+    {
+        SkipWithoutDisplay();
+        string dir = NewFolder();
+        Directory.CreateDirectory(dir);
+        string before = Path.Combine(dir, "before.png"), after = Path.Combine(dir, "after.png"), scriptPath = Path.Combine(dir, "tap.txt");
+        File.WriteAllText(scriptPath, $"at 20 screenshot {before}\nat 30 tap 270 850\nat 60 screenshot {after}\n");
+
+        var (exitCode, output) = DesktopProgram.Run("--scene", "Demo", "--script", scriptPath, "--data-dir", Path.Combine(dir, "data"));
+
+        Assert.True(exitCode == 0 && File.Exists(before) && File.Exists(after), $"The program ended with {exitCode}:\n{output}");
+        // "Play" sits in the middle of the button; "Clicked 1" reaches further left.
+        static int CaptionLeftPart(Screenshot s) => s.Count(165, 835, 232, 865, p => p.r > 235 && p.g > 235 && p.b > 235);
+        Assert.Equal(0, CaptionLeftPart(new Screenshot(before)));
+        Assert.True(CaptionLeftPart(new Screenshot(after)) > 30, "The caption did not change after the tap.");
     }
 }

@@ -14,9 +14,9 @@ namespace Desktop.Hosting;
 /// <summary>
 /// The game in a window: a world stepped once per MonoGame update with the real frame time (or exactly 1/60 s
 /// per frame when a frame count is given, so scripted runs repeat), its draw list drawn each frame, the window's
-/// input fed to the engine, focus changes told as pauses and closing told as quitting.
+/// input (or a script's) fed to the engine, focus changes told as pauses and closing told as quitting.
 /// </summary>
-public sealed class DesktopHost : Microsoft.Xna.Framework.Game
+internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
     private const float ScriptedFrameSeconds = 1f / 60f;
@@ -27,12 +27,16 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly FrameCollector collector = new();
     private DrawListRenderer renderer;
     private DesktopAudioBackend audio;
+    private readonly InputScript script;
+    private int framesStepped;
     private bool paused, quitTold, f11Held, f12Held, screenshotNext;
     private int framesDrawn;
 
-    public DesktopHost(DesktopOptions options)
+    /// <summary>Makes the window; <paramref name="script"/>, when given, replaces the window's input.</summary>
+    public DesktopHost(DesktopOptions options, InputScript script = null)
     {
         this.options = options;
+        this.script = script;
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,
@@ -74,7 +78,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
         renderer = new DrawListRenderer(GraphicsDevice);
         TextMeasure.Current = renderer.Fonts;
-        InputState.Current.Source = new DesktopInputSource(this);
+        // A scripted run takes no input from the window, so a stray pointer cannot disturb it.
+        InputState.Current.Source = script is null ? new DesktopInputSource(this) : null;
         audio = new DesktopAudioBackend();
         Engine.Audio.Backend = audio;
         LaunchOptions.Current = new LaunchOptions { scene = options.scene, level = options.level, seed = options.seed, args = options.args };
@@ -138,7 +143,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (World is null || ExitCode != 0) { Exit(); return; }
         HandleHostKeys();
         FollowWindowSize();
-        float seconds = options.frames is null ? (float)gameTime.ElapsedGameTime.TotalSeconds : ScriptedFrameSeconds;
+        framesStepped++;
+        World.MakeCurrent();
+        script?.Run(framesStepped, InputState.Current, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        float seconds = options.frames is null && script is null ? (float)gameTime.ElapsedGameTime.TotalSeconds : ScriptedFrameSeconds;
         World.Step(seconds);
         if (World.App.quitRequested) Exit();
         base.Update(gameTime);
@@ -146,7 +154,6 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     private void HandleHostKeys()
     {
-        if (!IsActive) return;
         KeyboardState k = Keyboard.GetState();
         bool f11 = k.IsKeyDown(Keys.F11), f12 = k.IsKeyDown(Keys.F12);
         if (f11 && !f11Held)
@@ -174,7 +181,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             screenshotNext = false;
             Screenshots.Save(GraphicsDevice, Path.Combine(World.App.persistentDataPath, "screenshots", $"shot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
         }
-        if (options.frames is int limit && framesDrawn >= limit)
+        if ((options.frames ?? (script is null ? (int?)null : script.LastFrame + 2)) is int limit && framesDrawn >= limit)
         {
             if (options.screenshot is not null && !Screenshots.Save(GraphicsDevice, Path.GetFullPath(options.screenshot))) ExitCode = 1;
             if (options.benchDraw) PrintDrawFigures();

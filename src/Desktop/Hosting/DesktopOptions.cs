@@ -12,8 +12,11 @@ public sealed class DesktopOptions
           --seed N            seed of the random source
           --scene NAME        the registered scene to load first
           --level N           a level for the game to open (read by the game's start-up)
-          --frames N          quit after N frames; each frame then advances exactly 1/60 s
+          --frames N          quit after N frames; each frame then advances exactly 1/60 s (so too
+                              with --script, which otherwise ends two frames after its last step)
           --screenshot FILE   save the last frame as PNG before quitting
+          --script FILE       scripted taps, keys and screenshots by frame (see Input/InputScript.cs);
+                              the window's own mouse and keys are then ignored
           --bench-draw        draw a scene of 300 sprites and 40 labels for 60 frames and print the draw calls
           --help              this text
         Keys: F11 full screen, F12 screenshot into the data folder.
@@ -26,6 +29,7 @@ public sealed class DesktopOptions
     public int? level;
     public int? frames;
     public string screenshot;
+    public string script;
     public bool benchDraw;
     public bool help;
     public string[] args = [];
@@ -45,6 +49,7 @@ public sealed class DesktopOptions
                 case "--level": o.level = Int(args, ref i, int.MinValue); break;
                 case "--frames": o.frames = Int(args, ref i, 1); break;
                 case "--screenshot": o.screenshot = Value(args, ref i); break;
+                case "--script": o.script = Value(args, ref i); break;
                 case "--bench-draw": o.benchDraw = true; break;
                 case "--help" or "-h": o.help = true; break;
             }

@@ -30,7 +30,7 @@ internal sealed class DesktopInputSource : IInputSource
                 touched |= down;
             }
         }
-        if (!touched && game.IsActive)
+        if (!touched)
         {
             MouseState m = Mouse.GetState(game.Window);
             input.ReportPointer(0, new Engine.Vector2(m.X, height - m.Y), m.LeftButton == ButtonState.Pressed);
