@@ -133,6 +133,8 @@ public class RectTransform : Transform
     /// <summary>True when a world point lies inside the rectangle.</summary>
     public bool ContainsWorldPoint(Vector2 worldPoint)
     {
+        Matrix2D m = localToWorld;
+        if (MathF.Abs(m.a * m.d - m.b * m.c) < 1e-12f) return false; // flattened (scaled to zero): covers nothing
         Vector3 l = InverseTransformPoint(worldPoint);
         return rect.Contains(new Vector2(l.x, l.y));
     }
