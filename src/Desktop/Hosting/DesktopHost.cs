@@ -72,6 +72,7 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         World.App.persistentDataPath = data;
         World.App.assetsPath = AssetLocator.FindAssetsFolder();
         World.App.targetFrameRate = 60;
+        DesktopReachability.Install(World);
         World.Log.SetFile(Path.Combine(data, "logs", "game.log"));
         Debug.Log($"Whisker Tiles starting; data folder {data}, assets {World.App.assetsPath}.");
         FollowWindowSize();
