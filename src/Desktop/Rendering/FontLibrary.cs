@@ -39,12 +39,14 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     {
         string name = string.IsNullOrEmpty(font) ? DefaultFont : font;
         if (systems.TryGetValue(name, out FontSystem known)) return known;
-        FontSystem made = null;
+        FontSystem made;
         byte[] bytes = Assets.Exists($"fonts/{name}.ttf") ? Assets.LoadBytes($"fonts/{name}.ttf") : null;
         if (bytes is null)
         {
-            if (reported.Add(name)) Debug.LogError($"Font '{name}' not found in assets/fonts; using {DefaultFont}.");
-            made = name.Equals(DefaultFont, StringComparison.OrdinalIgnoreCase) ? null : System(DefaultFont);
+            bool isDefault = name.Equals(DefaultFont, StringComparison.OrdinalIgnoreCase);
+            if (reported.Add(name))
+                Debug.LogError($"Font '{name}' not found in assets/fonts; " + (isDefault ? "texts in it are not drawn." : $"using {DefaultFont}."));
+            made = isDefault ? null : System(DefaultFont);
         }
         else made = Make(name, bytes);
         systems[name] = made;

@@ -135,9 +135,6 @@ public sealed class AssetStore
         return clip;
     }
 
-    /// <summary>The textures loaded so far, placeholders included (hosts upload them).</summary>
-    public IEnumerable<Texture> LoadedTextures => textures.Values;
-
     /// <summary>The cache key of a path: '/' between folders, without an extension of the kind asked for.</summary>
     private static string Key(string path, string[] extensions)
     {
