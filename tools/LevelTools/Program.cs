@@ -9,12 +9,14 @@ public static class Program
     private const string USAGE = """
         Level tools. Paths default to the repository's assets/levels files.
 
-          generate --plan FILE --out FILE [--count N]
-              Builds a level list from a plan (one recipe per line, "index: shape key=value ...").
+          generate --plan FILE --out FILE [--count N] [--summary]
+              Builds a level list from a plan (one recipe per line, "index: shape key=value ...");
+              --count pads the list with empty levels, --summary prints each level's tiles and layers.
           generate SHAPE [key=value ...] [--preview]
               Prints one level built from a recipe, e.g. "generate pyramid w=5 h=5 seed=2 --preview".
-          solve [--levels FILE] [--second FILE] [--seeds 20] [--budget 200000] [--gold] [--from I] [--to J]
-              Deals every level with each seed and searches for a win with seven slots and no boosters.
+          solve [--levels FILE] [--second FILE] [--seeds 20] [--budget 200000] [--gold] [--from I] [--to J] [--cards FILE]
+              Deals every level with each seed and searches for a win with seven slots and no boosters;
+              exits with 1 unless levels 0-9 win every seed and the others at least 90 % of them.
           check [--levels FILE] [--second FILE] [--cards FILE]
               Validates the packaged levels; exits with 1 when a level breaks a rule.
         """;
