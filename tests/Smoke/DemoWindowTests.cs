@@ -29,6 +29,7 @@ public class DemoWindowTests
         Assert.True(File.Exists(shotPath), $"No screenshot was saved:\n{output}");
         string log = File.ReadAllText(Path.Combine(dir, "data", "logs", "game.log"));
         Assert.Contains("Screenshot saved", log);
+        Assert.Contains(LifecycleLog.QuitLine, log);
 
         var shot = new Screenshot(shotPath);
         Assert.Equal((540, 960), (shot.Width, shot.Height));

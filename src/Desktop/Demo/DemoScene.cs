@@ -32,6 +32,7 @@ public static class DemoScene
         var cam = camera.AddComponent<Camera>();
         cam.orthographicSize = ViewHalfHeight;
         cam.backgroundColor = Background;
+        camera.AddComponent<LifecycleLog>();
 
         var square = Sprite.Create(ShapeTextures.RoundedBox(64, 6), 40f);     // 1.6 units
         var disc = Sprite.Create(ShapeTextures.Disc(128), 90f);              // 1.42 units

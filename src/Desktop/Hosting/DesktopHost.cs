@@ -201,6 +201,7 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         if (World is null || paused == value || quitTold) return;
         paused = value;
+        Debug.Log(value ? "Window lost focus: the game is paused." : "Window has focus again: the game resumes.");
         World.NotifyPause(value);
     }
 
