@@ -15,10 +15,10 @@ public static class LevelBuilder
     {
         var random = new RandomSource(recipe.Int("seed", 1));
         var level = ToLevelData(BuildLayers(recipe));
-        foreach (var (kind, count, layer) in Specs(recipe, "fixed", '*', 0)) AddFixedKind(level, kind, count, layer, random);
-        foreach (var (sets, _, layer) in Specs(recipe, "locks", ':', level.layers.Count / 2)) AddKeyAndLockSets(level, sets, layer, random);
-        foreach (var (places, depth, layer) in Specs(recipe, "stacks", ':', 0)) AddStacks(level, places, depth, layer, random);
-        foreach (var (places, height, _) in Specs(recipe, "piles", ':', 0)) AddPiles(level, places, height, random);
+        foreach (var (kind, count, layer) in Touches(recipe, "fixed", '*', 0)) AddFixedKind(level, kind, count, layer, random);
+        foreach (var (sets, _, layer) in Touches(recipe, "locks", ':', level.layers.Count / 2)) AddKeyAndLockSets(level, sets, layer, random);
+        foreach (var (places, depth, layer) in Touches(recipe, "stacks", ':', 0)) AddStacks(level, places, depth, layer, random);
+        foreach (var (places, height, _) in Touches(recipe, "piles", ':', 0)) AddPiles(level, places, height, random);
         int max = recipe.Int("max", 0);
         if (max > 0) TrimTo(level, max, random);
         FitToTriples(level, recipe.Text("fit", "trim"), random);
@@ -76,14 +76,14 @@ public static class LevelBuilder
     }
 
     /// <summary>Reads "key=A:B@L+A:B@L" (or with '*'): a list of (A, B, layer).</summary>
-    private static IEnumerable<(int a, int b, int layer)> Specs(LevelRecipe recipe, string key, char separator, int defaultLayer)
+    private static IEnumerable<(int a, int b, int layer)> Touches(LevelRecipe recipe, string key, char separator, int defaultLayer)
     {
         string text = recipe.Text(key);
         if (string.IsNullOrEmpty(text)) yield break;
-        foreach (string spec in text.Split('+'))
+        foreach (string touch in text.Split('+'))
         {
             string context = $"{key}={text}";
-            var at = spec.Split('@');
+            var at = touch.Split('@');
             var parts = at[0].Split(separator);
             int a = LevelRecipe.ParseInt(parts[0], context);
             int b = parts.Length > 1 ? LevelRecipe.ParseInt(parts[1], context) : 0;
