@@ -10,6 +10,12 @@ namespace Levels.Dealing;
 /// </summary>
 public static class BoardDealer
 {
+    /// <summary>
+    /// Lays out <paramref name="level"/> (already prepared, see <see cref="LevelPreparation.Prepare"/>) with the
+    /// routine its settings call for, spending the draws of <paramref name="pool"/>. The board's tile list is
+    /// the board list in spawn order, so a board controller can make one tile per wait straight from it.
+    /// Answers false with an error when a place finds no kind left to draw.
+    /// </summary>
     public static bool TryDeal(LevelData level, DealSettings settings, SpawnKindPool pool, RandomSource random,
         out DealtBoard board, out string error)
     {

@@ -15,6 +15,6 @@ public sealed class DealSettings
     public List<int> commonIndexs = new();
     /// <summary>Kinds this level may use: the common kinds, plus the newest room's.</summary>
     public List<int> currentCardIds = new();
-    /// <summary>Number of records in the card catalogue; fixed kinds must lie below it.</summary>
+    /// <summary>Number of records in the card catalogue; fixed kinds must lie below it, so it must be set.</summary>
     public int cardCatalogueSize;
 }
