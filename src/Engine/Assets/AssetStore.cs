@@ -16,7 +16,7 @@ public sealed class AssetStore
     private static readonly string[] soundExtensions = [".wav"];
 
     private readonly Dictionary<string, Texture> textures = new();
-    private readonly Dictionary<(string path, float ppu, float l, float b, float r, float t), Sprite> sprites = new();
+    private readonly Dictionary<(string path, float pivotX, float pivotY, float ppu, float l, float b, float r, float t), Sprite> sprites = new();
     private readonly Dictionary<string, AudioClip> clips = new();
 
     /// <summary>The store of the current world.</summary>
@@ -75,13 +75,18 @@ public sealed class AssetStore
     }
 
     /// <summary>A sprite over the whole picture, pivot at the centre; the same arguments answer the same sprite.</summary>
-    public Sprite LoadSprite(string path, float pixelsPerUnit = 100f, Vector4 border = default)
+    public Sprite LoadSprite(string path, float pixelsPerUnit = 100f, Vector4 border = default) =>
+        LoadSprite(path, new Vector2(0.5f, 0.5f), pixelsPerUnit, border);
+
+    /// <summary>A sprite over the whole picture with its pivot given as a fraction of the picture (0, 0 is the
+    /// bottom-left corner); the same arguments answer the same sprite. A placeholder's sprite has no border.</summary>
+    public Sprite LoadSprite(string path, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default)
     {
-        var key = (Key(path, pictureExtensions), pixelsPerUnit, border.x, border.y, border.z, border.w);
+        var key = (Key(path, pictureExtensions), pivot.x, pivot.y, pixelsPerUnit, border.x, border.y, border.z, border.w);
         if (sprites.TryGetValue(key, out Sprite known)) return known;
         Texture texture = LoadTexture(path);
         var sprite = new Sprite(Path.GetFileNameWithoutExtension(key.Item1), texture,
-            new Rect(0, 0, texture.width, texture.height), new Vector2(0.5f, 0.5f), pixelsPerUnit, texture.isPlaceholder ? default : border);
+            new Rect(0, 0, texture.width, texture.height), pivot, pixelsPerUnit, texture.isPlaceholder ? default : border);
         sprites[key] = sprite;
         return sprite;
     }

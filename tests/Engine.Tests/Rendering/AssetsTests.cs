@@ -114,6 +114,10 @@ public class AssetsTests : WorldTest
         Assert.NotSame(a, b);
         Assert.Same(a.texture, b.texture);
         Assert.Equal(new Vector2(0.4f, 0.2f), b.size);
+        Sprite pivoted = Assets.LoadSprite("art/panel", new Vector2(0.25f, 0), 20);
+        Assert.Equal(new Vector2(0.25f, 0), pivoted.pivot);
+        Assert.NotSame(a, pivoted);
+        Assert.Same(pivoted, Assets.LoadSprite("art/panel", new Vector2(0.25f, 0), 20));
     }
 
     [Fact]
