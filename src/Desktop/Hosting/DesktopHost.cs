@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Reflection;
 using Desktop.Audio;
 using Desktop.Input;
