@@ -1,0 +1,1 @@
+public enum TransitionType { FadeIn = 0, FadeOut = 1 }
