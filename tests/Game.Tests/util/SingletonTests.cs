@@ -13,7 +13,7 @@ public class SingletonTests : GameTest
     private sealed class Listener : Behaviour
     {
         public bool sawManager;
-        protected internal override void OnDisable() => sawManager = SceneManagerUnit.InstanceExisted();
+        protected override void OnDisable() => sawManager = SceneManagerUnit.InstanceExisted();
     }
 
     public SingletonTests()

@@ -21,13 +21,13 @@ public class CameraZoom : Behaviour
     /// <summary>The current size against the reference size 5.</summary>
     public float ChangeRatio => cam is null ? 1f : cam.orthographicSize / REFERENCE_SIZE;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (cam is null || !cam) cam = GetComponent<Camera>();
         if (cam is null) Debug.LogError("Error: Missing Camera Reference !!?");
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!isActive || cam is null || !cam) return;
         if (Input.touchCount == 2)

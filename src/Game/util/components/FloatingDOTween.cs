@@ -16,15 +16,15 @@ public class FloatingDOTween : Behaviour
     private Tween tween;
     private Coroutine pendingStart;
 
-    protected internal override void Awake() => baseY = transform.localPosition.y;
+    protected override void Awake() => baseY = transform.localPosition.y;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (tweenOnEnable) StartTweening();
         else tween?.Play();
     }
 
-    protected internal override void OnDisable() => tween?.Pause();
+    protected override void OnDisable() => tween?.Pause();
 
     public void StartTweening()
     {

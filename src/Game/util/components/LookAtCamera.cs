@@ -12,7 +12,7 @@ public class LookAtCamera : Behaviour
     /// <summary>The camera to face; the main camera when none is set.</summary>
     public Camera cam;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (cam is null || !cam) cam = Camera.main;
         if (cam is null) return;

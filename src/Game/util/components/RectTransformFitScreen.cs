@@ -22,7 +22,7 @@ public class RectTransformFitScreen : Behaviour
 
     private Vector2 screenSize;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (referenceResolution.x <= 0 || referenceResolution.y <= 0) referenceResolution = DEFAULT_REFERENCE;
         screenSize = new Vector2(Screen.width, Screen.height);

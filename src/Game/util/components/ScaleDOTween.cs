@@ -17,7 +17,7 @@ public class ScaleDOTween : Behaviour
     private Vector3 startScale, endScale;
     private Tween tween;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         startScale = transform.localScale;
         if (scale.sqrMagnitude < 0.01f) scale = DEFAULT_SCALE;
@@ -25,7 +25,7 @@ public class ScaleDOTween : Behaviour
         endScale = Vector3.Scale(startScale, scale);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (tweenOnEnable) StartTweening();
     }

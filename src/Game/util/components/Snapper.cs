@@ -8,7 +8,7 @@ public class Snapper : Behaviour
 {
     public Vector3 snapValue = GameConstants.SNAP_VALUE;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Application.isEditor) Snap();
     }

@@ -6,7 +6,7 @@ public class PoolControler : Behaviour
     public List<PoolAmount> Pool = new();
     public ParticleAmount[] Particle = Array.Empty<ParticleAmount>();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         foreach (PoolAmount entry in Pool)
             SimplePool.Preload(entry.prefab is null ? null : SimplePool.Known(entry.prefab), entry.amount, entry.root, entry.collect);

@@ -8,5 +8,5 @@ namespace Tamber.Singleton;
 /// </summary>
 public abstract class PersistentSingletonMB<T> : SingletonMB<T> where T : Behaviour, new()
 {
-    protected internal override void Awake() => DontDestroyOnLoad(gameObject);
+    protected override void Awake() => DontDestroyOnLoad(gameObject);
 }

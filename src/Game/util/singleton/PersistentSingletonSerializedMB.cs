@@ -8,5 +8,5 @@ namespace Tamber.Singleton;
 /// </summary>
 public abstract class PersistentSingletonSerializedMB<T> : SingletonSerializedMB<T> where T : Behaviour, new()
 {
-    protected internal override void Awake() => DontDestroyOnLoad(gameObject);
+    protected override void Awake() => DontDestroyOnLoad(gameObject);
 }

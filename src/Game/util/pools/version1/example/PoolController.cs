@@ -12,7 +12,7 @@ public class PoolController : Behaviour
     public Template<PoolMember> member;
     public Template<ParticleSystem> particle;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (member is not null) SimplePool.Preload(member, AMOUNT, memberParent);
         if (particle is not null) ParticlePool.Preload(particle, AMOUNT, particleParent);
