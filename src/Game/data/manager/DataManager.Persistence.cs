@@ -1,0 +1,93 @@
+using System;
+using Engine;
+
+public partial class DataManager
+{
+    /// <summary>
+    /// Reads the stored record (or makes a brand-new one on a first start), then brings its timers, day and hearts
+    /// up to the game clock. A stored record that cannot be read is kept aside under another key and the game starts
+    /// from a brand-new record.
+    /// </summary>
+    public void LoadData()
+    {
+        isLoaded = true;
+        try
+        {
+            DateTime now = GameClock.Now;
+            if (!Prefs.HasKey(SaveKey))
+            {
+                StartNewRecord(now);
+                return;
+            }
+            string text = Prefs.GetString(SaveKey, null);
+            if (!StoredRecord.TryRead(text, GameData.DefaultsForStoredRecord(now, dailyQuest_SO, CommonCardIds), out GameData stored, out string error))
+            {
+                Debug.LogError("Load Data Error: " + error);
+                StoredRecord.KeepAside(text, now);
+                StartNewRecord(now);
+                SaveData();
+                return;
+            }
+            gameData = stored;
+            LoadTimeData();
+            LoadNewDayAndGeneralData(now);
+            LoadHeartData(now);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("Load Data Error: " + e.Message);
+        }
+    }
+
+    /// <summary>Writes the record under "GameData" and flushes the settings store; nothing before the record is loaded.</summary>
+    public void SaveData()
+    {
+        if (!isLoaded || gameData is null) return;
+        try
+        {
+            SaveHeartData();
+            SaveTimeData();
+            Prefs.SetString(SaveKey, JsonUtility.ToJson(gameData));
+            if (!Prefs.Save()) Debug.LogError("Save Data Error: the settings store could not be written");
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("Save Data Error: " + e.Message);
+        }
+    }
+
+    private void StartNewRecord(DateTime now)
+    {
+        gameData = new GameData(now, dailyQuest_SO, CommonCardIds);
+        GenerateNormalMissionCardIds();
+        LoadTimeData();
+    }
+
+    private void LoadTimeData()
+    {
+        MissionEndTimestamp = GameTime.FromTimestamp(gameData.missionEndTimestamp);
+        SpinAdsCooldown = GameTime.FromTimestamp(gameData.spinAdsCooldown);
+        RemoveBoosterAdsCooldown = GameTime.FromTimestamp(gameData.removeBoosterAdsCooldown);
+        UndoBoosterAdsCooldown = GameTime.FromTimestamp(gameData.undoBoosterAdsCooldown);
+        ShuffleBoosterAdsCooldown = GameTime.FromTimestamp(gameData.shuffleBoosterAdsCooldown);
+        minigame_sort_lastPlayTimeMinigame = GameTime.FromTimestamp(gameData.minigame_sort_lastPlayTime);
+        minigame_catjam_lastPlayTimeMinigame = GameTime.FromTimestamp(gameData.minigame_catjam_lastPlayTime);
+    }
+
+    private void SaveHeartData()
+    {
+        if (gameData.isHeartRegening) gameData.heartRegenTimestamp = GameTime.ToTimestamp(heartRegenTimestamp);
+        if (gameData.isHeartUnlimited) gameData.heartUnlimitedOverTimestamp = GameTime.ToTimestamp(heartUnlimitedOverTimestamp);
+    }
+
+    private void SaveTimeData()
+    {
+        gameData.missionEndTimestamp = GameTime.ToTimestamp(MissionEndTimestamp);
+        gameData.spinAdsCooldown = GameTime.ToTimestamp(SpinAdsCooldown);
+        gameData.removeBoosterAdsCooldown = GameTime.ToTimestamp(RemoveBoosterAdsCooldown);
+        gameData.undoBoosterAdsCooldown = GameTime.ToTimestamp(UndoBoosterAdsCooldown);
+        gameData.shuffleBoosterAdsCooldown = GameTime.ToTimestamp(ShuffleBoosterAdsCooldown);
+        gameData.minigame_sort_lastPlayTime = GameTime.ToTimestamp(minigame_sort_lastPlayTimeMinigame);
+        gameData.minigame_catjam_lastPlayTime = GameTime.ToTimestamp(minigame_catjam_lastPlayTimeMinigame);
+    }
+}
