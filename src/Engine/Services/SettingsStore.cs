@@ -35,12 +35,18 @@ public sealed class SettingsStore
     /// <summary>How many keys the store holds.</summary>
     public int Count => values.Count;
 
+    /// <summary>The string under <paramref name="key"/>, or <paramref name="defaultValue"/> when it holds none.</summary>
     public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out object v) && v is string s ? s : defaultValue;
+    /// <summary>The int under <paramref name="key"/>, or <paramref name="defaultValue"/> when it holds none.</summary>
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out object v) && v is int i ? i : defaultValue;
+    /// <summary>The float under <paramref name="key"/>, or <paramref name="defaultValue"/> when it holds none.</summary>
     public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out object v) && v is float f ? f : defaultValue;
 
+    /// <summary>Stores a string under <paramref name="key"/>, replacing whatever it held.</summary>
     public void SetString(string key, string value) { ArgumentNullException.ThrowIfNull(value); Set(key, value); }
+    /// <summary>Stores an int under <paramref name="key"/>, replacing whatever it held.</summary>
     public void SetInt(string key, int value) => Set(key, value);
+    /// <summary>Stores a float under <paramref name="key"/>, replacing whatever it held.</summary>
     public void SetFloat(string key, float value) => Set(key, value);
 
     private void Set(string key, object value)
@@ -49,8 +55,11 @@ public sealed class SettingsStore
         values[key] = value;
     }
 
+    /// <summary>True when <paramref name="key"/> holds a value of any kind.</summary>
     public bool HasKey(string key) => key is not null && values.ContainsKey(key);
+    /// <summary>Removes <paramref name="key"/> and its value.</summary>
     public void DeleteKey(string key) { if (key is not null) values.Remove(key); }
+    /// <summary>Removes every key.</summary>
     public void DeleteAll() => values.Clear();
 
     /// <summary>Writes the store to <see cref="FilePath"/>; answers false (and logs the error) when the file cannot be written,
