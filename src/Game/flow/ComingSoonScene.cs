@@ -1,0 +1,44 @@
+using Engine;
+
+/// <summary>
+/// What a scene shows while its own screens are not in the game yet: the game's name, the scene's name and a
+/// "Coming soon" note on the game's background. Changes into the game scene come without a fade-out (that scene
+/// lifts the cover itself), so this stand-in lifts it there.
+/// </summary>
+public sealed class ComingSoonScene : Behaviour
+{
+    public Scene scene;
+
+    public static Action<LoadedScene> BuilderFor(Scene scene) => _ => Build(scene);
+
+    private static void Build(Scene scene)
+    {
+        Canvas canvas = FlowUi.RootCanvas("ComingSoon", 0);
+        canvas.gameObject.AddComponent<ComingSoonScene>().scene = scene;
+        FlowUi.Image(FlowUi.Fill("Background", canvas.transform), null, LoadingLook.Background);
+        FlowUi.Label(FlowUi.Place("Title", canvas.transform, new Vector2(0.5f, 0.62f), Vector2.zero, new Vector2(900, 180)),
+            LoadingLook.GameTitle, 110, LoadingLook.TitleColor);
+        FlowUi.Label(FlowUi.Place("SceneName", canvas.transform, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(900, 100)),
+            SceneTitle(scene), 64, LoadingLook.TextColor);
+        FlowUi.Label(FlowUi.Place("Note", canvas.transform, new Vector2(0.5f, 0.43f), Vector2.zero, new Vector2(900, 80)),
+            "Coming soon", 48, LoadingLook.TextColor.WithAlpha(0.7f));
+    }
+
+    /// <summary>The scene's name as a player reads it: "Sort_Minigame" becomes "Sort Minigame", "SelectCat" "Select Cat".</summary>
+    public static string SceneTitle(Scene scene)
+    {
+        string name = scene.ToString().Replace('_', ' ');
+        var text = new System.Text.StringBuilder(name.Length + 4);
+        for (int i = 0; i < name.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(name[i]) && char.IsLower(name[i - 1])) text.Append(' ');
+            text.Append(name[i]);
+        }
+        return text.ToString();
+    }
+
+    protected override void Start()
+    {
+        if (scene == Scene.Game && GameManager.InstanceExisted()) GameManager.Instance.FadeOutAnimation(null);
+    }
+}

@@ -1,0 +1,39 @@
+using System.Reflection;
+using Engine;
+using Engine.Hosting;
+
+/// <summary>
+/// The game's entry point for a host: registers the six scenes under the names of the <see cref="Scene"/> values and
+/// starts in the Loading scene. A scene's builder is the static class named after the scene (underscores dropped)
+/// plus "SceneBuilder", with a static <c>Build(LoadedScene)</c>, e.g. <c>HomeSceneBuilder.Build</c>; a scene without
+/// one shows <see cref="ComingSoonScene"/>. Any scene entered before start-up has run (a host told to open it
+/// directly) first runs the start-up behind the loading screen, which then opens that scene.
+/// </summary>
+public sealed class GameBoot : IGameBoot
+{
+    public string FirstScene => nameof(Scene.Loading);
+
+    public void Register(World world)
+    {
+        foreach (Scene scene in Enum.GetValues<Scene>())
+        {
+            Action<LoadedScene> build = scene == Scene.Loading ? LoadingSceneBuilder.Build : FindBuilder(scene) ?? ComingSoonScene.BuilderFor(scene);
+            world.Scenes.Register(scene.ToString(), scene == Scene.Loading ? build : StartUpFirst(build));
+        }
+    }
+
+    /// <summary>The builder of a scene, found by its class name; null when the scene has none yet.</summary>
+    public static Action<LoadedScene> FindBuilder(Scene scene)
+    {
+        string typeName = scene.ToString().Replace("_", "", StringComparison.Ordinal) + "SceneBuilder";
+        Type type = typeof(GameBoot).Assembly.GetType(typeName);
+        MethodInfo method = type?.GetMethod("Build", BindingFlags.Public | BindingFlags.Static, [typeof(LoadedScene)]);
+        return method?.CreateDelegate<Action<LoadedScene>>();
+    }
+
+    private static Action<LoadedScene> StartUpFirst(Action<LoadedScene> build) => loaded =>
+    {
+        if (GameManager.InstanceExisted()) build(loaded);
+        else LoadingSceneBuilder.Build(loaded);
+    };
+}
