@@ -4,6 +4,8 @@ using Tamber.ObjectPooling;
 /// <summary>
 /// Pools of particle effects keyed by template, one registry per world, with <see cref="ParticleType"/> shortcuts.
 /// Each play takes the next instance in turn; one still playing is left alone and a new one takes its place.
+/// <para>Code in the global namespace names the member particle pool through an alias:
+/// <c>using MemberParticlePool = Tamber.ObjectPooling.Version1.ParticlePool;</c>.</para>
 /// </summary>
 public static class ParticlePool
 {

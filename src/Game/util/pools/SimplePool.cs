@@ -4,6 +4,9 @@ using Tamber.ObjectPooling;
 /// <summary>
 /// Pools of <see cref="GameUnit"/>s keyed by their <see cref="PoolType"/>, one registry per world. Idle units are
 /// hidden. A pool made with "collect" also tracks its active units, so <see cref="Collect(PoolType)"/> can take them back.
+/// <para>The member pools (flying key, flying gold tile) are <see cref="Tamber.ObjectPooling.Version1.SimplePool"/>.
+/// Code in the global namespace finds this type before anything a <c>using</c> brings in, so it names the member pool
+/// through an alias: <c>using MemberPool = Tamber.ObjectPooling.Version1.SimplePool;</c>.</para>
 /// </summary>
 public static class SimplePool
 {

@@ -5,7 +5,7 @@ namespace Tamber.ObjectPooling.Version1;
 /// <summary>
 /// Pools of particle effects, one per template, in one registry per world. Each play takes the next instance in turn;
 /// an instance still playing is left alone and a new one is made in its place in the turn.
-/// Code in the global namespace reaches this pool by its full name (a global <c>ParticlePool</c> exists too).
+/// Code in the global namespace names it through an alias (<c>using MemberParticlePool = Tamber.ObjectPooling.Version1.ParticlePool;</c>): a global <c>ParticlePool</c> exists too and is found first.
 /// </summary>
 public static class ParticlePool
 {

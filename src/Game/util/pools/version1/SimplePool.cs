@@ -4,7 +4,7 @@ namespace Tamber.ObjectPooling.Version1;
 
 /// <summary>
 /// Pools of <see cref="PoolMember"/> objects, one per template, in one registry per world. Members are hidden while
-/// idle. Code in the global namespace reaches this pool by its full name (a global <c>SimplePool</c> exists too).
+/// idle. Code in the global namespace names it through an alias (<c>using MemberPool = Tamber.ObjectPooling.Version1.SimplePool;</c>): a global <c>SimplePool</c> exists too and is found first.
 /// </summary>
 public static class SimplePool
 {
