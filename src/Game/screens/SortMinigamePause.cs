@@ -16,7 +16,7 @@ public static class SortMinigamePause
         set => hook.Value.setPaused = value;
     }
 
-    public static bool InSortMinigame() => GameManager.InstanceExisted() && GameManager.Instance.CurrentSceneIs(Scene.Sort_Minigame);
+    public static bool InSortMinigame() => ScreenScenes.IsCurrent(Scene.Sort_Minigame);
 
     public static void SetPaused(bool paused)
     {
