@@ -1,0 +1,22 @@
+/// <summary>The first level's tutorial: the hand shows which tile to tap, and other taps are refused until every
+/// tutorial tile has been placed.</summary>
+public partial class CoreManager
+{
+    /// <summary>Shows the hand on the first tutorial tile when the first level starts.</summary>
+    public void CheckStartPlayTutorial()
+    {
+        if (gameData.levelIndex == 0 && tutorialCards.Count > 0) tutorialCards[0].ActiveTutorial();
+    }
+
+    /// <summary>False when the tutorial refuses the tap; otherwise the tile leaves the tutorial and the hand moves on.</summary>
+    private bool PassTutorialGate(Card card)
+    {
+        if (gameData.levelIndex != 0 || tutorialCards.Count == 0) return true;
+        if (!tutorialCards.Contains(card)) return false;
+        tutorialCards.Remove(card);
+        card.DeactiveTutorial();
+        if (tutorialCards.Count == 0) BoardAnalytics.TutorialCompleted();
+        else tutorialCards[0].ActiveTutorial();
+        return true;
+    }
+}

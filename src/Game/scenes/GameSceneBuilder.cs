@@ -1,0 +1,158 @@
+using Engine;
+using Mission.SceneGame;
+
+/// <summary>
+/// The game scene: the camera over a pastel background, the board holder, the remove area and the tray with its
+/// eight slot places, the board's controllers, the in-level mission counters, the pools, the screen manager and
+/// the end-of-level banner. World layout (units, for a 9:16 view of 5.4 x 9.6): the board is centred at
+/// <see cref="BOARD_CENTRE"/>, the remove area and the tray sit under it, and the bands above
+/// <see cref="TOP_BAND"/> and below <see cref="BOTTOM_BAND"/> are left to the in-game screen (timer, counters,
+/// boosters), whose anchors are <see cref="TopAnchorName"/> and <see cref="BottomAnchorName"/>.
+/// </summary>
+public static class GameSceneBuilder
+{
+    public static readonly Vector3 BOARD_CENTRE = new(0, 0.85f, 0);
+    public static readonly Vector3 REMOVE_CENTRE = new(0, -1.72f, 0);
+    public static readonly Vector3 TRAY_CENTRE = new(0, -2.75f, 0);
+    public const float TOP_BAND = 3.4f;
+    public const float BOTTOM_BAND = -3.4f;
+    public const string TopAnchorName = "TopBandAnchor";
+    public const string BottomAnchorName = "BottomBandAnchor";
+
+    public static readonly Color CAMERA_BACKGROUND = new(0.85f, 0.95f, 0.92f, 1f);
+    public static readonly Color REMOVE_PLATE = new(1f, 1f, 1f, 0.35f);
+    /// <summary>Places in the remove area (its guide cells) and the board's guide size, in cells of two grid steps.</summary>
+    public static readonly Vector2 REMOVE_SIZE = new(6, 1);
+    public static readonly Vector2 CARD_HOLDER_SIZE = new(8, 9);
+
+    public static void Build(LoadedScene scene)
+    {
+        PhysicsLayers.Current.Define(GameConstants.CARD_LAYER, GameConstants.CARD_LAYER_NAME);
+        SortingLayers.Current.Define(BoardArt.OVERLAY_LAYER);
+
+        Camera camera = BuildCamera();
+        Transform cardHolder = new GameObject("CardHolder").transform;
+        cardHolder.position = BOARD_CENTRE;
+        Transform removeCenter = BuildRemoveArea();
+        Transform trayCenter = BuildTray();
+        Anchor(TopAnchorName, TOP_BAND);
+        Anchor(BottomAnchorName, BOTTOM_BAND);
+
+        var managers = new GameObject("Board");
+        var board = managers.AddComponent<CoreManager>();
+        board.cardHolder = cardHolder;
+        board.removeCenter = removeCenter;
+        board.trayCenter = trayCenter;
+        board.cardHolderSize = CARD_HOLDER_SIZE;
+        board.removeSize = REMOVE_SIZE;
+        board.flyKeyTemplate = EffectTemplates.Key;
+        managers.AddComponent<InputHandler>().mainCamera = camera;
+        managers.AddComponent<LevelManager>();
+
+        var pools = new GameObject("Pools").AddComponent<GamePoolController>();
+        pools.flyGoldTileParent = new GameObject("FlyGoldTiles", false, pools.transform).transform;
+        pools.flyGoldTileTemplate = EffectTemplates.GoldTile;
+        pools.flyKeyTemplate = EffectTemplates.Key;
+        pools.breakEffectTemplate = EffectTemplates.GoldBreak;
+
+        BuildMissions();
+        BuildScreens();
+        if (BoardLaunch.Autoplay) new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+    }
+
+    private static Camera BuildCamera()
+    {
+        var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        go.transform.position = new Vector3(0, 0, -10);
+        var camera = go.AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.backgroundColor = CAMERA_BACKGROUND;
+
+        var background = new GameObject("Background", false, go.transform).AddComponent<SpriteRenderer>();
+        background.sprite = BoardArt.Load(BoardArt.BACKGROUND);
+        background.sortingOrder = BoardArt.BACKGROUND_ORDER;
+        background.transform.localPosition = new Vector3(0, 0, 10);
+
+        var fit = go.AddComponent<BoardCameraFit>();
+        fit.cam = camera;
+        fit.background = background;
+        return camera;
+    }
+
+    private static Transform BuildRemoveArea()
+    {
+        var centre = new GameObject("RemoveCenter").transform;
+        centre.position = REMOVE_CENTRE;
+        var plate = new GameObject("Plate", false, centre).AddComponent<SpriteRenderer>();
+        plate.sprite = BoardArt.LoadSliced(BoardArt.PILL, new Vector4(24, 24, 24, 24));
+        plate.drawMode = SpriteDrawMode.Sliced;
+        Vector3 step = GameConstants.SNAP_VALUE;
+        plate.size = new Vector2(REMOVE_SIZE.x * 2 * step.x + 0.2f, REMOVE_SIZE.y * 2 * step.y + 0.12f);
+        plate.color = REMOVE_PLATE;
+        plate.sortingOrder = BoardArt.REMOVE_PLATE_ORDER;
+        return centre;
+    }
+
+    private static Transform BuildTray()
+    {
+        var go = new GameObject("TrayCenter");
+        go.transform.position = TRAY_CENTRE;
+        var view = go.AddComponent<TrayView>();
+        view.bar = new GameObject("Bar", false, go.transform).AddComponent<SpriteRenderer>();
+        view.bar.sprite = BoardArt.LoadSliced(BoardArt.TRAY_BAR, new Vector4(48, 48, 48, 48));
+        view.bar.drawMode = SpriteDrawMode.Sliced;
+        view.bar.sortingOrder = BoardArt.TRAY_BAR_ORDER;
+        for (int i = 0; i < view.slots.Length; i++)
+        {
+            var slot = new GameObject($"Slot{i}", false, go.transform).AddComponent<SpriteRenderer>();
+            slot.sprite = BoardArt.Load(BoardArt.TRAY_SLOT);
+            slot.sortingOrder = BoardArt.TRAY_SLOT_ORDER;
+            view.slots[i] = slot;
+        }
+        view.lockIcon = new GameObject("SlotLock", false, go.transform).AddComponent<SpriteRenderer>();
+        view.lockIcon.sprite = BoardArt.Load(BoardArt.LOCK_ICON);
+        view.lockIcon.sortingOrder = BoardArt.TRAY_SLOT_ORDER + 1;
+        view.Layout(CoreManager.GetDynamicTableScale(), CoreManager.DEFAULT_SLOTS);
+        return go.transform;
+    }
+
+    private static void Anchor(string name, float y) => new GameObject(name).transform.position = new Vector3(0, y, 0);
+
+    private static void BuildMissions()
+    {
+        var go = new GameObject("Missions");
+        var missions = go.AddComponent<MissionController>();
+        missions.matchThreeMission = new GameObject("MatchThreeMission", false, go.transform).AddComponent<MatchThreeMission>();
+        missions.normalMission = new GameObject("NormalMission", false, go.transform).AddComponent<NormalMission>();
+        missions.catMission = new GameObject("CatMission", false, go.transform).AddComponent<CatMission>();
+        var gold = new GameObject("GoldMission", false, go.transform).AddComponent<GoldMission>();
+        gold.flyGoldTileTemplate = EffectTemplates.GoldTile;
+        gold.counterTransform = new GameObject("GoldCounter", false, gold.transform).transform;
+        gold.counterTransform.position = new Vector3(0, TOP_BAND + 0.6f, 0);
+        missions.goldMission = gold;
+    }
+
+    private static void BuildScreens()
+    {
+        var go = GameObject.CreateUI("UIManager", null);
+        var screens = go.AddComponent<UIManager>();
+        screens.formCanvas = Layer("FormCanvas", go.transform, 0);
+        screens.popupCanvas = Layer("PopupCanvas", go.transform, 10);
+        screens.canvasPopupTransform = screens.popupCanvas.transform;
+        screens.blockCanvas = Layer("BlockCanvas", go.transform, 20);
+        screens.canvasBlockTransform = screens.blockCanvas.transform;
+        var blocker = GameObject.CreateUI("Blocker", screens.canvasBlockTransform);
+        blocker.rectTransform.anchorMin = Vector2.zero;
+        blocker.rectTransform.anchorMax = Vector2.one;
+        blocker.AddComponent<Image>().color = new Color(0, 0, 0, 0);
+        screens.blockerObj = blocker;
+        Engine.EngineObject.Instantiate(LevelBannerTemplate.Banner, go.transform);
+    }
+
+    private static Canvas Layer(string name, Transform parent, int order)
+    {
+        var canvas = GameObject.CreateUI(name, parent).AddComponent<Canvas>();
+        canvas.sortingOrder = order;
+        return canvas;
+    }
+}

@@ -1,0 +1,47 @@
+using Engine;
+
+/// <summary>
+/// The pictures of the board and the sizes they are drawn at. Sizes are in a tile's own units, where a tile face
+/// is <see cref="Card.FACE_SIZE"/>.
+/// </summary>
+public static class BoardArt
+{
+    public const string TILE_BASE = "art/tiles/tile_base";
+    public const string QUESTION_COVER = "art/tiles/question_cover";
+    public const string CHAIN_A = "art/tiles/chain_lock_chain_a";
+    public const string CHAIN_B = "art/tiles/chain_lock_chain_b";
+    public const string PADLOCK = "art/tiles/chain_lock_padlock";
+    public const string PADLOCK_OPEN = "art/tiles/chain_lock_padlock_open";
+    public const string GOLD_SPARKLE = "art/tiles/gold_sparkle";
+    public const string GOLD_CHIP = "art/tiles/gold_chip";
+    public const string TRAY_BAR = "art/tiles/tray_bar";
+    public const string TRAY_SLOT = "art/tiles/tray_slot";
+    public const string KEY = "art/tiles/key";
+    public const string TUTORIAL_PAW = "art/ui/paw_prints";
+    public const string LOCK_ICON = "art/ui/lock";
+    public const string BACKGROUND = "art/ui/backgrounds/bg_1";
+    public const string PANEL = "art/ui/shapes/panel";
+    public const string BUTTON = "art/ui/shapes/button";
+    public const string PILL = "art/ui/shapes/pill";
+
+    /// <summary>Pictures are 256 px across; these pixel densities give their drawn widths.</summary>
+    public const float FACE_PPU = 256f / 1.125f;
+    /// <summary>Catalogue pictures load at 100 px a unit (2.56 units across); on a tile they are drawn 0.86 across.</summary>
+    public const float ITEM_SCALE = 0.86f / 2.56f;
+    public const float COVER_PPU = 256f / 0.98f;
+    public const float CHAIN_PPU = 256f / 1.3f;
+
+    /// <summary>The tile face is 256 x 272 px: the top 256 px are the face, the rest its lip; the face's centre sits this far above the picture's.</summary>
+    public const float FACE_LIP_OFFSET = 8f / FACE_PPU;
+
+    public static Sprite Load(string path, float pixelsPerUnit = 100f) => Assets.LoadSprite(path, pixelsPerUnit);
+    public static Sprite LoadSliced(string path, Vector4 border, float pixelsPerUnit = 100f) => Assets.LoadSprite(path, pixelsPerUnit, border);
+
+    /// <summary>Drawing layer above the board: the tutorial hand, flying markers and effects.</summary>
+    public const string OVERLAY_LAYER = "BoardOverlay";
+    /// <summary>Drawing orders below every tile (tiles in the tray and collected tiles go down to -1205).</summary>
+    public const int BACKGROUND_ORDER = -32000;
+    public const int TRAY_BAR_ORDER = -31000;
+    public const int TRAY_SLOT_ORDER = -30900;
+    public const int REMOVE_PLATE_ORDER = -30800;
+}
