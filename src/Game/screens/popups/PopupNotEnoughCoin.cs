@@ -3,6 +3,15 @@ using Engine;
 /// <summary>Shown from the coin display's plus button: the cat invites the player to earn coins by playing a level.</summary>
 public sealed class PopupNotEnoughCoin : PopupBase
 {
+    /// <summary>The player's cat.</summary>
+    public Image catImage;
+
+    public override void Open()
+    {
+        base.Open();
+        if (catImage) catImage.sprite = ThemeArt.Sprite(ThemeArt.CatPicture(DataManager.Instance.gameData.catIndex));
+    }
+
     public void ButtonClose()
     {
         ButtonFeedback.Press(Sound.ClickForward, "close_not_enough_coin", "home", "coin");

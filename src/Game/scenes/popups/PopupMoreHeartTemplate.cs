@@ -1,0 +1,44 @@
+using Engine;
+
+/// <summary>The heart refill popup: the hearts held with the time to the next one, and the ad and diamond refills.</summary>
+public static class PopupMoreHeartTemplate
+{
+    public const string Offer = "Get +2 lives and keep playing!";
+    public const string UsedUp = "Come back tomorrow";
+    private static readonly Vector2 BoxSize = new(880f, 1120f);
+    private static readonly Vector2 ButtonSize = new(640f, 150f);
+
+    public static readonly Template<PopupMoreHeart> Template = new(nameof(PopupMoreHeart), Build);
+
+    private static PopupMoreHeart Build(Transform layer)
+    {
+        ThemePopupFrame frame = ThemePopupFrame.Build(layer, "More Lives", BoxSize, out PopupMoreHeart popup);
+        RectTransform content = frame.Content;
+
+        RectTransform heart = FlowUi.Place("Heart", content, new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(250f, 250f));
+        ThemeWidgets.Icon(heart, ThemeArt.Heart);
+        popup.heartAmountTmp = ThemeWidgets.Caption(FlowUi.Place("Amount", heart, new Vector2(0.5f, 0.5f), new Vector2(0f, 8f), new Vector2(160f, 130f)),
+            "", 110f, ThemePalette.RibbonInk);
+
+        RectTransform timer = FlowUi.Place("Timer", content, new Vector2(0.5f, 1f), new Vector2(0f, -370f), new Vector2(300f, 84f));
+        ThemeWidgets.Pill(timer, ThemePalette.Well);
+        ThemeWidgets.Icon(FlowUi.Place("Icon", timer, new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(70f, 70f)), ThemeArt.Timer);
+        popup.regenTimeTmp = ThemeWidgets.Text(FlowUi.Place("Time", timer, new Vector2(0.5f, 0.5f), new Vector2(28f, 0f), new Vector2(200f, 70f)),
+            "", ThemeFonts.Body, ThemePalette.Ink);
+
+        ThemeWidgets.Text(FlowUi.Place("Offer", content, new Vector2(0.5f, 1f), new Vector2(0f, -480f), new Vector2(720f, 90f)),
+            Offer, ThemeFonts.Body, ThemePalette.InkSoft);
+
+        Button ads = ThemeWidgets.Button(content, "WatchAdsButton", new Vector2(0.5f, 0f), new Vector2(0f, 290f), ButtonSize,
+            ThemeButtonStyle.Ad, "Watch ad", popup.ButtonWatchAds, ThemeArt.AdVideo);
+        popup.watchAdsBlockerObject = ThemeWidgets.Cover(ads.rectTransform, UsedUp);
+
+        Button gems = ThemeWidgets.Button(content, "UseDiamondButton", new Vector2(0.5f, 0f), new Vector2(0f, 110f), ButtonSize,
+            ThemeButtonStyle.Price, GameConstants.REFILL_HEART_GEM_PRICE.ToString(), popup.ButtonUseDiamond, ThemeArt.Diamond);
+        popup.gemPriceTmp = gems.transform.Find("Caption").GetComponent<Label>();
+        popup.useDiamondBlockerObject = ThemeWidgets.Cover(gems.rectTransform, UsedUp);
+
+        ThemeWidgets.CloseButton(frame.Box, popup.ButtonClose);
+        return popup;
+    }
+}
