@@ -114,7 +114,7 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     private static IGameBoot FindGameBoot()
     {
-        try { return GameBoot.Find(Assembly.Load("Game")); }
+        try { return Engine.Hosting.GameBoot.Find(Assembly.Load("Game")); }
         catch (Exception e) when (e is FileNotFoundException or BadImageFormatException or FileLoadException)
         {
             Debug.LogWarning($"The game's assembly could not be loaded ({e.Message}); only the built-in scenes are there.");
@@ -138,7 +138,7 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         World.App.screenHeight = GraphicsDevice.PresentationParameters.BackBufferHeight;
     }
 
-    protected override void Update(GameTime gameTime)
+    protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
         if (World is null || ExitCode != 0) { Exit(); return; }
         HandleHostKeys();
@@ -166,7 +166,7 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         f12Held = f12;
     }
 
-    protected override void Draw(GameTime gameTime)
+    protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
     {
         if (World is null) return;
         World.MakeCurrent();
