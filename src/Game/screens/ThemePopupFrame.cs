@@ -28,14 +28,15 @@ public sealed class ThemePopupFrame
         RectTransform face = FlowUi.Fill("Face", box, Edge);
         ThemeWidgets.Panel(face, ThemePalette.PanelFace);
         RectTransform content = FlowUi.Fill("Content", face);
-        content.offsetMax = new Vector2(0f, -RibbonHeight * 0.55f);
+        content.offsetMax = new Vector2(0f, -RibbonHeight * 0.5f);
 
-        float ribbonWidth = MathF.Min(boxSize.x + 80f, 1040f);
-        RectTransform ribbon = FlowUi.Place("Ribbon", box, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(ribbonWidth, RibbonHeight));
+        // The ribbon straddles the box's top edge and stops short of the corners, where the close button sits.
+        float ribbonWidth = boxSize.x - 150f;
+        RectTransform ribbon = FlowUi.Place("Ribbon", box, new Vector2(0.5f, 1f), new Vector2(0f, 12f), new Vector2(ribbonWidth, RibbonHeight));
         ThemeWidgets.Sliced(ribbon, ThemeArt.Ribbon, ThemePalette.Ribbon);
         RectTransform titleRt = FlowUi.Fill("Title", ribbon);
-        titleRt.offsetMin = new Vector2(150f, 22f);
-        titleRt.offsetMax = new Vector2(-150f, -14f);
+        titleRt.offsetMin = new Vector2(120f, 22f);
+        titleRt.offsetMax = new Vector2(-120f, -14f);
         Label titleLabel = ThemeWidgets.Caption(titleRt, title, ThemeFonts.Title, ThemePalette.RibbonInk);
 
         popup.boxTransform = box;

@@ -76,7 +76,7 @@ public static class ThemeWidgets
     /// <summary>The round red close button at the top right corner of a popup's box.</summary>
     public static Button CloseButton(RectTransform box, Action onClick)
     {
-        RectTransform rt = FlowUi.Place("CloseButton", box, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(124f, 124f));
+        RectTransform rt = FlowUi.Place("CloseButton", box, new Vector2(1f, 1f), new Vector2(-22f, -22f), new Vector2(124f, 124f));
         Image image = Icon(rt, ThemeArt.Close);
         image.raycastTarget = true;
         Button button = rt.gameObject.AddComponent<Button>();

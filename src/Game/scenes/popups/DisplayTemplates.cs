@@ -7,7 +7,7 @@ using Engine;
 /// </summary>
 public static class DisplayTemplates
 {
-    public static readonly Vector2 Size = new(320f, 100f);
+    public static readonly Vector2 Size = new(340f, 100f);
     private const float IconSize = 130f;
     private const float PlusSize = 88f;
     public const string FullText = "Full";
@@ -83,7 +83,7 @@ public static class DisplayTemplates
     private static Label Amount(RectTransform pill) => LabelIn(TextArea(pill, withPlus: true), "Amount");
 
     private static Label LabelIn(RectTransform area, string name) =>
-        ThemeWidgets.Text(FlowUi.Fill(name, area), "", ThemeFonts.Body, ThemePalette.Ink);
+        ThemeWidgets.Text(FlowUi.Fill(name, area), "", ThemeFonts.Caption, ThemePalette.Ink);
 
     private static Button Plus(RectTransform pill, Action onClick)
     {

@@ -5,8 +5,8 @@ public static class PopupMoreHeartTemplate
 {
     public const string Offer = "Get +2 lives and keep playing!";
     public const string UsedUp = "Come back tomorrow";
-    private static readonly Vector2 BoxSize = new(880f, 1120f);
-    private static readonly Vector2 ButtonSize = new(640f, 150f);
+    private static readonly Vector2 BoxSize = new(860f, 1080f);
+    private static readonly Vector2 ButtonSize = new(580f, 150f);
 
     public static readonly Template<PopupMoreHeart> Template = new(nameof(PopupMoreHeart), Build);
 
