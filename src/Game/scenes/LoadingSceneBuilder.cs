@@ -8,6 +8,10 @@ using Tamber.Components;
 public static class LoadingSceneBuilder
 {
     public const float FadeSeconds = 0.4f;
+    public const float MusicVolume = 0.6f;
+    public const float EffectsVolume = 1f;
+    /// <summary>The cat's sounds are quieter than the effects; the cat-sound gate restores this volume.</summary>
+    public const float CatSoundsVolume = 0.9f;
     private const int LoadingCanvasOrder = 0;
     private const int TransitionCanvasOrder = 1000;
 
@@ -64,8 +68,8 @@ public static class LoadingSceneBuilder
     {
         var root = new GameObject("AudioManager");
         AudioManager audio = root.AddComponent<AudioManager>();
-        audio.musicSource = Source("Music", root.transform, volume: 0.6f, loop: true);
-        audio.soundSources = [Source("Effects", root.transform, volume: 1f, loop: false), Source("CatSounds", root.transform, volume: 0.9f, loop: false)];
+        audio.musicSource = Source("Music", root.transform, MusicVolume, loop: true);
+        audio.soundSources = [Source("Effects", root.transform, EffectsVolume, loop: false), Source("CatSounds", root.transform, CatSoundsVolume, loop: false)];
         audio.musics = AudioClipSet.Load<Music>(AudioClipSet.MusicFolder);
         audio.sounds = AudioClipSet.Load<Sound>(AudioClipSet.SoundFolder);
         audio.livingRoom = AudioClipSet.Load<LivingRoomSound>(AudioClipSet.LivingRoomFolder);
