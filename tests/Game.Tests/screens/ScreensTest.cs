@@ -21,6 +21,7 @@ public abstract class ScreensTest : FlowTest
     protected GameData Record => Data.gameData;
     protected HeartUI Hearts => UI.formCanvas.GetComponentInChildren<HeartUI>();
     protected CoinUI Coins => UI.formCanvas.GetComponentInChildren<CoinUI>();
+    protected RecordingAudioBackend Backend => (RecordingAudioBackend)Engine.Audio.Backend;
 
     private static void BuildHome()
     {
