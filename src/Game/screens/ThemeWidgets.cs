@@ -85,10 +85,13 @@ public static class ThemeWidgets
         return button;
     }
 
-    /// <summary>A cover over a button that swallows its touches and says why it cannot be used.</summary>
+    /// <summary>
+    /// A cover laid over a button that takes its touches and says why it cannot be used. It is the button's sibling,
+    /// drawn after it, so no tap on it reaches the button.
+    /// </summary>
     public static GameObject Cover(RectTransform button, string text)
     {
-        RectTransform rt = FlowUi.Fill("Cover", button, -2f);
+        RectTransform rt = FlowUi.Place(button.name + "Cover", button.parent, button.anchorMin, button.anchoredPosition, button.sizeDelta + new Vector2(4f, 4f));
         Image image = Sliced(rt, ThemeArt.Button, ThemePalette.Cover);
         image.raycastTarget = true;
         Icon(FlowUi.Place("Lock", rt, new Vector2(0f, 0.5f), new Vector2(70f, ButtonLip / 2f), new Vector2(72f, 72f)), ThemeArt.Lock);
