@@ -20,7 +20,9 @@ public static class GameSceneBuilder
     public const string BottomAnchorName = "BottomBandAnchor";
 
     public static readonly Color CAMERA_BACKGROUND = new(0.85f, 0.95f, 0.92f, 1f);
-    public static readonly Color REMOVE_PLATE = new(1f, 1f, 1f, 0.35f);
+    public static readonly Color REMOVE_PLATE = new(1f, 1f, 1f, 0.3f);
+    /// <summary>The plate's rounded corners are drawn at this density so they stay small beside the tiles.</summary>
+    private const float PLATE_PPU = 260f;
     /// <summary>Places in the remove area (its guide cells) and the board's guide size, in cells of two grid steps.</summary>
     public static readonly Vector2 REMOVE_SIZE = new(6, 1);
     public static readonly Vector2 CARD_HOLDER_SIZE = new(8, 9);
@@ -84,7 +86,7 @@ public static class GameSceneBuilder
         var centre = new GameObject("RemoveCenter").transform;
         centre.position = REMOVE_CENTRE;
         var plate = new GameObject("Plate", false, centre).AddComponent<SpriteRenderer>();
-        plate.sprite = BoardArt.LoadSliced(BoardArt.PILL, new Vector4(24, 24, 24, 24));
+        plate.sprite = BoardArt.LoadSliced(BoardArt.PANEL, new Vector4(32, 32, 32, 32), PLATE_PPU);
         plate.drawMode = SpriteDrawMode.Sliced;
         Vector3 step = GameConstants.SNAP_VALUE;
         plate.size = new Vector2(REMOVE_SIZE.x * 2 * step.x + 0.2f, REMOVE_SIZE.y * 2 * step.y + 0.12f);

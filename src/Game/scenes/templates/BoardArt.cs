@@ -22,7 +22,6 @@ public static class BoardArt
     public const string BACKGROUND = "art/ui/backgrounds/bg_1";
     public const string PANEL = "art/ui/shapes/panel";
     public const string BUTTON = "art/ui/shapes/button";
-    public const string PILL = "art/ui/shapes/pill";
 
     /// <summary>Pictures are 256 px across; these pixel densities give their drawn widths.</summary>
     public const float FACE_PPU = 256f / 1.125f;
