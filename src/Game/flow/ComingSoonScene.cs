@@ -13,15 +13,20 @@ public sealed class ComingSoonScene : Behaviour
 
     private static void Build(Scene scene)
     {
-        Canvas canvas = FlowUi.RootCanvas("ComingSoon", 0);
-        canvas.gameObject.AddComponent<ComingSoonScene>().scene = scene;
-        FlowUi.Image(FlowUi.Fill("Background", canvas.transform), null, LoadingLook.Background);
-        FlowUi.Label(FlowUi.Place("Title", canvas.transform, new Vector2(0.5f, 0.62f), Vector2.zero, new Vector2(900, 180)),
-            LoadingLook.GameTitle, 110, LoadingLook.TitleColor);
-        FlowUi.Label(FlowUi.Place("SceneName", canvas.transform, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(900, 100)),
-            SceneTitle(scene), 64, LoadingLook.TextColor);
-        FlowUi.Label(FlowUi.Place("Note", canvas.transform, new Vector2(0.5f, 0.43f), Vector2.zero, new Vector2(900, 80)),
-            "Coming soon", 48, LoadingLook.TextColor.WithAlpha(0.7f));
+        UIManager ui = UIManagerBuilder.Build();
+        Transform root = ui.formCanvas.transform;
+        ui.gameObject.AddComponent<ComingSoonScene>().scene = scene;
+        Image background = FlowUi.Image(FlowUi.Fill("Background", root), ThemeArt.Sprite(LoadingLook.BackgroundArt), LoadingLook.Background);
+        if (background.sprite is not null) background.color = Color.white;
+        Label title = ThemeWidgets.Text(FlowUi.Place("Title", root, new Vector2(0.5f, 0.72f), Vector2.zero, new Vector2(1000, 180)),
+            LoadingLook.GameTitle, 120, LoadingLook.TitleColor);
+        title.outlineColor = LoadingLook.TitleOutline;
+        title.outlineWidth = 7f;
+        ThemeWidgets.Icon(FlowUi.Place("Cat", root, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(360, 360)), LoadingLook.CatArt);
+        ThemeWidgets.Text(FlowUi.Place("SceneName", root, new Vector2(0.5f, 0.33f), Vector2.zero, new Vector2(900, 100)),
+            SceneTitle(scene), 72, LoadingLook.TextColor);
+        ThemeWidgets.Text(FlowUi.Place("Note", root, new Vector2(0.5f, 0.27f), Vector2.zero, new Vector2(900, 80)),
+            "Coming soon", 52, LoadingLook.TextColor.WithAlpha(0.7f));
     }
 
     /// <summary>The scene's name as a player reads it: "Sort_Minigame" becomes "Sort Minigame", "SelectCat" "Select Cat".</summary>

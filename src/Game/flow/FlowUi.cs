@@ -56,8 +56,4 @@ public static class FlowUi
         label.raycastTarget = false;
         return label;
     }
-
-    /// <summary>A sprite of the packaged art when the picture exists, else none (the image then draws its colour).</summary>
-    public static Sprite Art(string path, Vector4 border = default) =>
-        Assets.Exists(path) ? Assets.LoadSprite(path, 100f, border) : null;
 }

@@ -39,18 +39,30 @@ public static class LoadingSceneBuilder
     private static Transition BuildCover(Transform canvas)
     {
         RectTransform coverRt = FlowUi.Fill("Transition", canvas);
-        Image cover = FlowUi.Image(coverRt, null, LoadingLook.Cover);
+        Image cover = FlowUi.Image(coverRt, ThemeArt.Sprite(LoadingLook.BackgroundArt), LoadingLook.Background);
+        if (cover.sprite is not null) cover.color = Color.white;
         cover.raycastTarget = true;
         CanvasGroup group = coverRt.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;
-        FlowUi.Label(FlowUi.Place("Title", coverRt, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(900, 160)),
-            LoadingLook.GameTitle, 96, LoadingLook.TitleColor);
+        ThemeWidgets.Icon(FlowUi.Place("Paw", coverRt, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(200, 200)), LoadingLook.PawArt);
+        Title(FlowUi.Place("Title", coverRt, new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(900, 140)), 96);
 
         Animator animator = coverRt.gameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = CoverController(group);
         Transition transition = coverRt.gameObject.AddComponent<Transition>();
         transition.animator = animator;
         return transition;
+    }
+
+    private static Label Title(RectTransform rt, float size)
+    {
+        Label title = ThemeWidgets.Text(rt, LoadingLook.GameTitle, size, LoadingLook.TitleColor);
+        title.outlineColor = LoadingLook.TitleOutline;
+        title.outlineWidth = size / 16f;
+        title.shadow = true;
+        title.shadowColor = LoadingLook.Shadow;
+        title.shadowOffset = new Vector2(0, -size / 16f);
+        return title;
     }
 
     private static AnimatorController CoverController(CanvasGroup group)
@@ -91,21 +103,25 @@ public static class LoadingSceneBuilder
     {
         Canvas canvas = FlowUi.RootCanvas("LoadingCanvas", LoadingCanvasOrder);
         Transform root = canvas.transform;
-        FlowUi.Image(FlowUi.Fill("Background", root), null, LoadingLook.Background);
-        Label title = FlowUi.Label(FlowUi.Place("Title", root, new Vector2(0.5f, 0.74f), Vector2.zero, new Vector2(1000, 200)),
-            LoadingLook.GameTitle, 130, LoadingLook.TitleColor);
-        title.outlineColor = LoadingLook.TitleOutline;
-        title.outlineWidth = 6f;
+        Image background = FlowUi.Image(FlowUi.Fill("Background", root), ThemeArt.Sprite(LoadingLook.BackgroundArt), LoadingLook.Background);
+        if (background.sprite is not null) background.color = Color.white;
 
-        RectTransform track = FlowUi.Place("LoadingBar", root, new Vector2(0.5f, 0.2f), Vector2.zero, new Vector2(760, 56));
-        FlowUi.Image(track, null, LoadingLook.BarTrack);
-        Image fill = FlowUi.Image(FlowUi.Fill("Fill", track, 8f), null, LoadingLook.BarFill);
-        fill.type = Image.Type.Filled;
-        fill.fillMethod = Image.FillMethod.Horizontal;
+        Title(FlowUi.Place("Title", root, new Vector2(0.5f, 0.8f), Vector2.zero, new Vector2(1000, 200)), 150);
+
+        FlowUi.Image(FlowUi.Place("Glow", root, new Vector2(0.5f, 0.47f), Vector2.zero, new Vector2(900, 900)), ThemeArt.Sprite(ThemeArt.Glow), LoadingLook.Glow);
+        FlowUi.Image(FlowUi.Place("Shadow", root, new Vector2(0.5f, 0.47f), new Vector2(0, -290), new Vector2(480, 100)), ThemeArt.Sprite(ThemeArt.Shadow), LoadingLook.Shadow);
+        ThemeWidgets.Icon(FlowUi.Place("Cat", root, new Vector2(0.5f, 0.47f), Vector2.zero, new Vector2(620, 620)), LoadingLook.CatArt);
+
+        RectTransform track = FlowUi.Place("LoadingBar", root, new Vector2(0.5f, 0.17f), Vector2.zero, new Vector2(780, 64));
+        ThemeWidgets.Sliced(track, LoadingLook.BarTrackArt, LoadingLook.BarTrack);
+        RectTransform fillRt = FlowUi.Fill("Fill", track, 8f);
+        fillRt.anchorMax = new Vector2(0f, 1f);
+        Image fill = ThemeWidgets.Sliced(fillRt, LoadingLook.BarFillArt, LoadingLook.BarFill);
         fill.fillAmount = 0f;
+        track.gameObject.AddComponent<LoadingBarFill>().image = fill;
         manager.fillImg = fill;
 
-        manager.progressTmp = FlowUi.Label(FlowUi.Place("Progress", root, new Vector2(0.5f, 0.2f), new Vector2(0, 80), new Vector2(400, 70)),
-            "0%", 48, LoadingLook.TextColor);
+        manager.progressTmp = ThemeWidgets.Text(FlowUi.Place("Progress", root, new Vector2(0.5f, 0.17f), new Vector2(0, 90), new Vector2(400, 80)),
+            "0%", 54, LoadingLook.TextColor);
     }
 }

@@ -3,8 +3,7 @@ using Engine;
 namespace Game.Tests.Flow;
 
 /// <summary>
-/// Test scenes in place of the cat choice, home and game scenes: a marker object and a popup manager that can
-/// show the no-internet popup.
+/// Test scenes in place of the cat choice, home and game scenes: a marker object and the scene's popup manager.
 /// </summary>
 internal static class StandInScenes
 {
@@ -20,14 +19,6 @@ internal static class StandInScenes
     private static void Build(Scene scene)
     {
         new GameObject(MarkerName(scene));
-        var root = new GameObject("UI", true);
-        UIManager ui = root.AddComponent<UIManager>();
-        ui.popupCanvas = new GameObject("PopupCanvas", true, root.transform).AddComponent<Canvas>();
-        ui.canvasPopupTransform = ui.popupCanvas.transform;
-        ui.popupNoInternetTemplate = new Template<PopupNoInternet>("PopupNoInternet", parent =>
-        {
-            var popup = new GameObject("PopupNoInternet", true, parent);
-            return popup.AddComponent<PopupNoInternet>();
-        });
+        UIManagerBuilder.Build();
     }
 }
