@@ -26,5 +26,5 @@ public static class ThemePalette
     public static readonly Color Coin = Color.Hex("#FFC83D");
     public static readonly Color Diamond = Color.Hex("#59B8F5");
     public static readonly Color Heart = Color.Hex("#F2545B");
-    public static readonly Color Cover = Color.Hex("#5B463C").WithAlpha(0.82f);
+    public static readonly Color Cover = Color.Hex("#6E5A50");
 }

@@ -63,8 +63,10 @@ public sealed partial class UIManager : SingletonMB<UIManager>
     private bool AnyActivePopup(bool skipDecor)
     {
         if (!canvasPopupTransform) return false;
-        foreach (Transform child in canvasPopupTransform.children)
+        // Asked every frame by the cat-sound gate: an index loop keeps it free of allocations.
+        for (int i = 0; i < canvasPopupTransform.childCount; i++)
         {
+            Transform child = canvasPopupTransform.GetChild(i);
             if (!child.gameObject.ActiveSelf) continue;
             if (skipDecor && child.TryGetComponent(out PopupBase popup) && popup.IsPopupDecor) continue;
             return true;

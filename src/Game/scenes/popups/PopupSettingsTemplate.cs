@@ -20,7 +20,7 @@ public static class PopupSettingsTemplate
 
     private static T Row<T>(RectTransform content, string title, string icon, float y) where T : ToggleUI, new()
     {
-        RectTransform row = FlowUi.Place(title + "Row", content, new Vector2(0.5f, 0.5f), new Vector2(0f, y - 10f), RowSize);
+        RectTransform row = FlowUi.Place(title + "Row", content, new Vector2(0.5f, 0.5f), new Vector2(0f, y + 5f), RowSize);
         ThemeWidgets.Panel(row, ThemePalette.Well);
         ThemeWidgets.Icon(FlowUi.Place("Icon", row, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(110f, 110f)), icon);
         ThemeWidgets.Text(FlowUi.Place("Title", row, new Vector2(0f, 0.5f), new Vector2(320f, 0f), new Vector2(260f, 100f)),

@@ -41,6 +41,7 @@ public sealed class PopupMoreHeart : PopupBase
 
     protected override void OnEnable()
     {
+        if (!DataManager.InstanceExisted()) return;
         DataManager data = DataManager.Instance;
         data.OnHeartAmountChanged += DataManager_OnHeartAmountChanged;
         data.OnHeartRegenTimeChanged += DataManager_OnHeartRegenTimeChanged;
