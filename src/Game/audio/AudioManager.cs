@@ -100,7 +100,7 @@ public sealed class AudioManager : PersistentSingletonMB<AudioManager>
 
     /// <summary>The cat may be heard: the home scene shows its home panel and no popup but the decor popup is open.</summary>
     public bool IsPlayCatSound() =>
-        GameManager.Instance.CurrentSceneIs(Scene.Home) && CatSoundGate.HomePanelShown() && !CatSoundGate.PopupOpenExceptDecor();
+        GameManager.InstanceExisted() && GameManager.Instance.CurrentSceneIs(Scene.Home) && CatSoundGate.HomePanelShown() && !CatSoundGate.PopupOpenExceptDecor();
 
     /// <summary>The cat's source is on and not silenced by the gate.</summary>
     public bool IsCatSoundEnabled() => CatSource.isActiveAndEnabled && CatSource.volume > 0f;

@@ -69,9 +69,15 @@ public sealed partial class GameManager
         if (isFadeOut) FadeOutAnimation(null);
     }
 
-    /// <summary>Shows the cover and closes it; <paramref name="OnComplete"/> runs when the fade-in clip has ended.</summary>
+    /// <summary>Shows the cover and closes it; <paramref name="OnComplete"/> runs when the fade-in clip has ended
+    /// (at once when there is no cover).</summary>
     public void FadeInAnimation(Action OnComplete)
     {
+        if (!transition)
+        {
+            OnComplete?.Invoke();
+            return;
+        }
         transitionObj.SetActive(true);
         transition.ChangeAnimation(TransitionType.FadeIn, OnComplete);
     }
@@ -79,6 +85,11 @@ public sealed partial class GameManager
     /// <summary>Opens the cover; when the fade-out clip has ended the cover is hidden, then <paramref name="OnComplete"/> runs.</summary>
     public void FadeOutAnimation(Action OnComplete)
     {
+        if (!transition)
+        {
+            OnComplete?.Invoke();
+            return;
+        }
         transition.ChangeAnimation(TransitionType.FadeOut, () =>
         {
             transitionObj.SetActive(false);

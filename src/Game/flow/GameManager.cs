@@ -48,7 +48,18 @@ public sealed partial class GameManager : PersistentSingletonMB<GameManager>
         Application.targetFrameRate = 60;
     }
 
-    protected override void Start() => Initialize();
+    protected override void Start()
+    {
+        // A manager made on demand outside the start scene has no loading screen or fade to run start-up with.
+        if (!timeFetcher || !transition)
+        {
+            Debug.LogWarning(NotSetUpWarning);
+            return;
+        }
+        Initialize();
+    }
+
+    public const string NotSetUpWarning = "GameManager was not made by the loading scene; start-up does not run.";
 
     /// <summary>The game clock: the network time fetched at start-up plus the real time elapsed since.</summary>
     public DateTime GetCurrentDateTime() => startupTime + TimeSpan.FromSeconds(Time.realtimeSinceStartup);
