@@ -13,6 +13,8 @@ public abstract class PopupBase : Behaviour
     /// <summary>The visible box, scaled by the open and close animations.</summary>
     public Transform boxTransform;
 
+    private Tween growTween;
+
     /// <summary>The decor popup answers true: it does not count as a popup for the cat's sounds.</summary>
     public virtual bool IsPopupDecor => false;
 
@@ -41,7 +43,7 @@ public abstract class PopupBase : Behaviour
     public virtual void OpenAnimation()
     {
         if (!boxTransform) return;
-        boxTransform.TweenScale(1f, OpenSeconds).SetEase(Ease.OutBack);
+        growTween = boxTransform.TweenScale(1f, OpenSeconds).SetEase(Ease.OutBack);
     }
 
     /// <summary>Closes the popup; <paramref name="OnComplete"/> (may be none) runs when the box has shrunk, just before it hides.</summary>
@@ -49,7 +51,8 @@ public abstract class PopupBase : Behaviour
     {
         if (!IsShowing) return;
         // A close during the opening growth takes over the box; a stale grow tween would leave it at 1 for the next open.
-        KillBoxTweens();
+        if (growTween is not null && growTween.IsActive()) growTween.Kill();
+        growTween = null;
         CloseAnimation(() =>
         {
             OnComplete?.Invoke();

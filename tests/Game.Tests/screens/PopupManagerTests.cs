@@ -127,6 +127,22 @@ public sealed class PopupManagerTests : ScreensTest
     }
 
     [Fact]
+    public void Closing_again_while_closing_still_runs_both_callbacks()
+    {
+        StartAtHome();
+        UI.OpenPopupSettings();
+        WaitOpened();
+        var calls = new List<string>();
+        UI.PopupSettings.Close(() => calls.Add("first"));
+        host.Step(3);
+        UI.PopupSettings.Close(() => calls.Add("second"));
+        host.Advance(1f);
+
+        Assert.Equal(["first", "second"], calls);
+        Assert.False(UI.PopupSettings.IsShowing);
+    }
+
+    [Fact]
     public void A_popup_closed_while_still_growing_hides_and_grows_from_nothing_next_time()
     {
         StartAtHome();
