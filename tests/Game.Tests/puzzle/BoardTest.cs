@@ -81,6 +81,16 @@ public abstract class BoardTest : IDisposable
         host.Step(2);
     }
 
+    /// <summary>Taps the middle of an interface element and runs the two frames of the tap.</summary>
+    protected void TapUI(Component element)
+    {
+        var corners = new Vector3[4];
+        element.rectTransform.GetWorldCorners(corners);
+        Vector2 middle = (corners[0] + corners[2]) * 0.5f;
+        host.Tap(element.GetComponentInParent<Canvas>().WorldToScreenPoint(middle));
+        host.Step(2);
+    }
+
     /// <summary>Runs until every tile's move has ended.</summary>
     protected void Settle(float seconds = 1f) => host.Advance(seconds);
 

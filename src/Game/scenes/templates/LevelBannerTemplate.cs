@@ -3,7 +3,7 @@ using Engine;
 /// <summary>The end-of-level banner: a dimmed screen, a rounded card with a title, a line of text and two buttons.</summary>
 public static class LevelBannerTemplate
 {
-    /// <summary>Drawn above every other canvas, the loading cover included.</summary>
+    /// <summary>Drawn above every other canvas, the loading cover included (it shares the cover's sorting layer).</summary>
     public const int SORTING_ORDER = 30000;
 
     public static readonly Color DIM = new(0.12f, 0.1f, 0.18f, 0.55f);
@@ -18,6 +18,7 @@ public static class LevelBannerTemplate
     {
         var root = GameObject.CreateUI("LevelBanner", parent);
         var canvas = root.AddComponent<Canvas>();
+        canvas.sortingLayerName = Transition.SortingLayer;
         canvas.sortingOrder = SORTING_ORDER;
         canvas.overrideSorting = true;
 
