@@ -1,0 +1,21 @@
+using Engine;
+
+/// <summary>Keeps a rewarded-ad button interactable only while a rewarded ad is ready, checked at every fixed step.</summary>
+public sealed class AdsButtonInteractableController : Behaviour
+{
+    /// <summary>The button on the same object.</summary>
+    public Button button;
+
+    protected override void Awake()
+    {
+        if (!button) button = GetComponent<Button>();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!button) return;
+        bool ready = MaxManager.Instance is { } ads && ads.IsRewardedAdReady();
+        if (button.interactable && !ready) button.interactable = false;
+        else if (!button.interactable && ready) button.interactable = true;
+    }
+}

@@ -1,0 +1,71 @@
+using Engine;
+
+/// <summary>The banner and the medium rectangle, both at the bottom centre; showing one hides the other.</summary>
+public sealed partial class MaxManager
+{
+    private bool mrecSetUp;
+
+    private void InitializeBannerAds()
+    {
+        AdEvents events = network.Banner;
+        events.OnAdLoadedEvent += OnViewEvent;
+        events.OnAdLoadFailedEvent += OnViewLoadFailedEvent;
+        events.OnAdClickedEvent += OnViewEvent;
+        events.OnAdRevenuePaidEvent += OnBannerRevenuePaidEvent;
+        events.OnAdExpandedEvent += OnViewEvent;
+        events.OnAdCollapsedEvent += OnViewEvent;
+        network.CreateBanner(bannerAdUnitId, AdViewPosition.BottomCenter);
+        network.SetBannerBackgroundColor(bannerAdUnitId, Color.white);
+    }
+
+    /// <summary>Sets up the medium rectangle at the bottom centre (once).</summary>
+    public void InitializeMRecAds()
+    {
+        if (mrecSetUp || !network.IsInitialized) return;
+        mrecSetUp = true;
+        AdEvents events = network.MRec;
+        events.OnAdLoadedEvent += OnViewEvent;
+        events.OnAdLoadFailedEvent += OnViewLoadFailedEvent;
+        events.OnAdClickedEvent += OnViewEvent;
+        events.OnAdRevenuePaidEvent += OnMRecRevenuePaidEvent;
+        events.OnAdExpandedEvent += OnViewEvent;
+        events.OnAdCollapsedEvent += OnViewEvent;
+        network.CreateMRec(mrecAdUnitId, AdViewPosition.BottomCenter);
+    }
+
+    public void ShowBanner()
+    {
+        Debug.Log("SHOW BANNER ADS");
+        network.ShowBanner(bannerAdUnitId);
+        HideMRec();
+    }
+
+    public void HideBanner() => network.HideBanner(bannerAdUnitId);
+
+    /// <summary>Shows the medium rectangle (setting it up on first use) and hides the banner.</summary>
+    public void ShowMRec()
+    {
+        Debug.Log("SHOW MREC ADS");
+        InitializeMRecAds();
+        network.ShowMRec(mrecAdUnitId);
+        HideBanner();
+    }
+
+    public void HideMRec() => network.HideMRec(mrecAdUnitId);
+
+    // The views load and refresh by themselves; their other events need nothing here.
+    private void OnViewEvent(string adUnitId, AdInfo adInfo) { }
+    private void OnViewLoadFailedEvent(string adUnitId, AdError error) { }
+
+    private void OnBannerRevenuePaidEvent(string adUnitId, AdInfo adInfo)
+    {
+        Debug.LogWarning("Banner ad revenue paid");
+        ReportRevenue(adInfo, "banner_ad");
+    }
+
+    private void OnMRecRevenuePaidEvent(string adUnitId, AdInfo adInfo)
+    {
+        Debug.LogWarning("MRECads revenue paid");
+        ReportRevenue(adInfo, "MREC_ad");
+    }
+}

@@ -1,0 +1,50 @@
+using Engine;
+
+/// <summary>Shows one house advertisement: backdrop, headline, text, call to action and the pictures on its stage.</summary>
+public sealed class AdCreativeView : Behaviour
+{
+    public Image backdrop;
+    public Label title;
+    public Label body;
+    public Image callToAction;
+    public Label callToActionText;
+    /// <summary>Where the pictures go; their places are scaled from <see cref="HouseAdCreative.StageSize"/> to its size.</summary>
+    public RectTransform stage;
+    public Image[] pictures = [];
+
+    public HouseAdCreative Creative { get; private set; }
+
+    public void Show(HouseAdCreative creative)
+    {
+        Creative = creative;
+        if (backdrop) backdrop.sprite = ThemeArt.Sprite(creative.Backdrop);
+        if (title) title.text = creative.Title;
+        if (body) body.text = creative.Body;
+        if (callToActionText)
+        {
+            callToActionText.text = creative.CallToAction;
+            callToActionText.outlineColor = creative.AccentInk;
+        }
+        if (callToAction) callToAction.color = creative.Accent;
+        ShowPictures(creative);
+    }
+
+    private void ShowPictures(HouseAdCreative creative)
+    {
+        Vector2 size = stage ? stage.rect.size : HouseAdCreative.StageSize;
+        float scale = MathF.Min(size.x / HouseAdCreative.StageSize.x, size.y / HouseAdCreative.StageSize.y);
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            Image image = pictures[i];
+            bool used = i < creative.Pictures.Length;
+            image.gameObject.SetActive(used);
+            if (!used) continue;
+            HouseAdPicture picture = creative.Pictures[i];
+            image.sprite = ThemeArt.Sprite(picture.Path);
+            RectTransform rt = image.rectTransform;
+            rt.anchoredPosition = picture.Offset * scale;
+            rt.sizeDelta = picture.Size * scale;
+            rt.localEulerAngles = new Vector3(0f, 0f, picture.Rotation);
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using Engine;
+
+/// <summary>One picture of a house advertisement, placed on the ad's stage (centre offset and size in canvas units).</summary>
+public readonly record struct HouseAdPicture(string Path, Vector2 Offset, Vector2 Size, float Rotation = 0f);
+
+/// <summary>
+/// One house advertisement for a feature of the game: a headline, a line of text, a call to action, a backdrop and
+/// the pictures on its stage (laid out for a stage of <see cref="StageSize"/>; the banner shows the first one as
+/// its icon).
+/// </summary>
+public sealed record HouseAdCreative(string Id, string Title, string Body, string CallToAction, string Backdrop, Color Accent,
+    Color AccentInk, HouseAdPicture[] Pictures)
+{
+    /// <summary>The stage the pictures are laid out on; smaller views scale it down.</summary>
+    public static readonly Vector2 StageSize = new(900f, 820f);
+}

@@ -1,0 +1,52 @@
+using Engine;
+
+/// <summary>The house advertisements: the game's own features, drawn from the packaged art.</summary>
+public static class HouseAdCreatives
+{
+    public static readonly HouseAdCreative Decorate = new("decorate_home",
+        "Decorate your home!", "Five cosy rooms to furnish your way", "Play now",
+        "art/ui/backgrounds/bg_0.png", ThemePalette.Orange, ThemePalette.OrangeInk,
+        [
+            new("art/decor/living_room/preview.png", new Vector2(-150f, 40f), new Vector2(540f, 600f), -4f),
+            new("art/decor/bedroom/preview.png", new Vector2(190f, -20f), new Vector2(450f, 500f), 5f),
+            new("art/cat/preview/cat_1.png", new Vector2(250f, -250f), new Vector2(300f, 300f)),
+        ]);
+
+    public static readonly HouseAdCreative Minigames = new("try_minigames",
+        "Try the minigames", "Sort the cat cards and clear the block jam", "Play now",
+        "art/ui/backgrounds/bg_1.png", ThemePalette.Blue, ThemePalette.BlueInk,
+        [
+            new("art/ui/minigame/sort/card_0.png", new Vector2(-260f, 120f), new Vector2(240f, 330f), 12f),
+            new("art/ui/minigame/sort/card_3.png", new Vector2(-60f, 160f), new Vector2(240f, 330f), 0f),
+            new("art/ui/minigame/sort/card_7.png", new Vector2(140f, 120f), new Vector2(240f, 330f), -12f),
+            new("art/ui/minigame/blockjam/block_red.png", new Vector2(-200f, -210f), new Vector2(170f, 170f)),
+            new("art/ui/minigame/blockjam/block_yellow.png", new Vector2(-30f, -210f), new Vector2(170f, 170f)),
+            new("art/ui/minigame/blockjam/block_teal.png", new Vector2(140f, -210f), new Vector2(170f, 170f)),
+            new("art/ui/minigame/blockjam/block_purple.png", new Vector2(310f, -210f), new Vector2(170f, 170f)),
+        ]);
+
+    public static readonly HouseAdCreative Cats = new("meet_cats",
+        "Meet your cat", "Pick a friend to live in your home", "Choose now",
+        "art/ui/backgrounds/bg_2.png", ThemePalette.Green, ThemePalette.GreenInk,
+        [
+            new("art/cat/preview/cat_3.png", new Vector2(-250f, -40f), new Vector2(330f, 330f)),
+            new("art/cat/preview/cat_0.png", new Vector2(0f, 60f), new Vector2(420f, 420f)),
+            new("art/cat/preview/cat_5.png", new Vector2(250f, -40f), new Vector2(330f, 330f)),
+        ]);
+
+    public static readonly HouseAdCreative LuckySpin = new("lucky_spin",
+        "Spin the lucky wheel", "Coins, gems and boosters every day", "Spin now",
+        "art/ui/backgrounds/bg_0.png", ThemePalette.Green, ThemePalette.GreenInk,
+        [
+            new("art/ui/spin/wheel.png", new Vector2(0f, 0f), new Vector2(620f, 620f)),
+            new("art/ui/spin/wheel_pointer.png", new Vector2(0f, 320f), new Vector2(110f, 146f)),
+            new("art/ui/coin_large.png", new Vector2(-340f, -260f), new Vector2(200f, 200f)),
+            new("art/ui/diamond_medium.png", new Vector2(340f, -260f), new Vector2(200f, 200f)),
+        ]);
+
+    /// <summary>Every house advertisement, in the order the network rotates through them.</summary>
+    public static readonly HouseAdCreative[] All = [Decorate, Minigames, Cats, LuckySpin];
+
+    /// <summary>The most pictures any advertisement has: the views keep that many picture places.</summary>
+    public static int MaxPictures => All.Max(c => c.Pictures.Length);
+}

@@ -1,0 +1,84 @@
+using Engine;
+
+/// <summary>The banner and the medium rectangle: created once, loaded and refreshed while shown, each shown ad a paid impression.</summary>
+public sealed partial class HouseAdNetwork
+{
+    public void CreateBanner(string adUnitId, AdViewPosition position) => CreateView(adUnitId, AdFormat.Banner);
+    public void SetBannerBackgroundColor(string adUnitId, Color color) { if (bannerView) bannerView.SetBackground(color); }
+    public void ShowBanner(string adUnitId) => SetViewShown(adUnitId, true);
+    public void HideBanner(string adUnitId) => SetViewShown(adUnitId, false);
+
+    public void CreateMRec(string adUnitId, AdViewPosition position) => CreateView(adUnitId, AdFormat.MRec);
+    public void ShowMRec(string adUnitId) => SetViewShown(adUnitId, true);
+    public void HideMRec(string adUnitId) => SetViewShown(adUnitId, false);
+
+    /// <summary>Whether the banner or rectangle of the unit is on screen with an ad.</summary>
+    public bool IsViewShowing(string adUnitId) => units.TryGetValue(adUnitId ?? "", out Unit u) && u.shown && u.onView is not null;
+
+    private BannerAdView ViewOf(Unit unit) => unit.format == AdFormat.Banner ? bannerView : mrecView;
+
+    private void CreateView(string adUnitId, AdFormat format)
+    {
+        if (RefuseLoad(adUnitId) is { } refused)
+        {
+            EventsOf(format).LoadFailed(adUnitId, refused);
+            return;
+        }
+        Unit unit = UnitOf(adUnitId, format);
+        if (unit.created) return;
+        unit.created = true;
+        LoadView(adUnitId, unit);
+    }
+
+    private void SetViewShown(string adUnitId, bool shown)
+    {
+        if (!units.TryGetValue(adUnitId ?? "", out Unit unit) || !unit.created || unit.shown == shown) return;
+        unit.shown = shown;
+        BannerAdView view = ViewOf(unit);
+        if (view) view.SetVisible(shown && unit.onView is not null);
+        if (shown && unit.onView is not null) PutOnView(unit, unit.onView);
+    }
+
+    private void LoadView(string adUnitId, Unit unit)
+    {
+        if (unit.loading) return;
+        unit.loading = true;
+        StartCoroutine(After(Settings.LatencySeconds, () =>
+        {
+            unit.loading = false;
+            AdEvents events = EventsOf(unit.format);
+            if (!Fills(unit))
+            {
+                events.LoadFailed(adUnitId, new AdError(AdError.NoFillCode, "No fill"));
+                unit.refreshAt = Time.realtimeSinceStartup + ViewRetrySeconds;
+                return;
+            }
+            AdInfo ad = NewAd(adUnitId, unit.format);
+            events.Loaded(ad);
+            if (unit.shown) PutOnView(unit, ad);
+            else unit.onView = ad;
+        }));
+    }
+
+    /// <summary>Shows an ad on the unit's view: one paid impression; the next ad follows after the refresh time.</summary>
+    private void PutOnView(Unit unit, AdInfo ad)
+    {
+        unit.onView = ad;
+        unit.refreshAt = Time.realtimeSinceStartup + Settings.BannerRefreshSeconds;
+        AdEvents events = EventsOf(unit.format);
+        BannerAdView view = ViewOf(unit);
+        if (view)
+        {
+            view.Show(CreativeOf(ad), () => events.Clicked(ad));
+            view.SetVisible(true);
+        }
+        events.RevenuePaid(ad);
+    }
+
+    protected override void Update()
+    {
+        float now = Time.realtimeSinceStartup;
+        foreach ((string adUnitId, Unit unit) in units)
+            if (unit.created && unit.shown && !unit.loading && now >= unit.refreshAt) LoadView(adUnitId, unit);
+    }
+}

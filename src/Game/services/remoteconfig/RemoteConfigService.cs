@@ -1,0 +1,118 @@
+using Engine;
+
+/// <summary>How the last fetch of the remote configuration ended.</summary>
+public enum LastFetchStatus { NoFetchYet = 0, Success = 1, Failure = 2, Pending = 3 }
+
+/// <summary>
+/// The remote-configuration service of the desktop game. Values come from the configured source (setting
+/// "remote_config.source" or WHISKER_REMOTE_CONFIG_URL: an http or https address, or a file path), as one JSON object
+/// of keys. A fetch keeps the answer aside; activation makes it the active values and stores them in the settings
+/// store, so the next run starts from them. A key without an active value answers its registered default. One per
+/// world; every task it hands out completes on the main thread. The source is never logged.
+/// </summary>
+public sealed class RemoteConfigService
+{
+    public static readonly ServiceSetting Source = new("remote_config.source", "WHISKER_REMOTE_CONFIG_URL", "");
+    /// <summary>The settings-store key of the last activated values.</summary>
+    public const string ActiveValuesKey = "RemoteConfig.Active";
+    public const int FetchTimeoutSeconds = 10;
+
+    private static readonly WorldLocal<RemoteConfigService> current = new(() => new RemoteConfigService());
+
+    private readonly Dictionary<string, RemoteValue> defaults = new(StringComparer.Ordinal);
+    private Dictionary<string, RemoteValue> active;
+    private Dictionary<string, RemoteValue> fetched;
+
+    private RemoteConfigService()
+    {
+        active = RemoteConfigAnswer.Parse(Prefs.GetString(ActiveValuesKey, "")) ?? new Dictionary<string, RemoteValue>(StringComparer.Ordinal);
+    }
+
+    public static RemoteConfigService Current => current.Value;
+
+    public LastFetchStatus LastFetchStatus { get; private set; }
+    /// <summary>Game-clock time of the last successful fetch.</summary>
+    public DateTime FetchTime { get; private set; }
+
+    /// <summary>Registers the values keys answer while they have no active value.</summary>
+    public Task SetDefaultsAsync(IDictionary<string, object> values)
+    {
+        foreach ((string key, object value) in values) defaults[key] = RemoteValue.Of(value);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>The active value of a key, else its default, else <see cref="RemoteValue.None"/>.</summary>
+    public RemoteValue GetValue(string key) =>
+        active.TryGetValue(key, out RemoteValue value) ? value : defaults.TryGetValue(key, out RemoteValue d) ? d : RemoteValue.None;
+
+    /// <summary>The registered default of a key, or <see cref="RemoteValue.None"/>.</summary>
+    public RemoteValue GetDefault(string key) => defaults.TryGetValue(key, out RemoteValue d) ? d : RemoteValue.None;
+
+    /// <summary>
+    /// Fetches the values from the source unless a successful fetch is younger than <paramref name="cacheExpiration"/>.
+    /// The task ends (on the main thread) whatever the outcome; <see cref="LastFetchStatus"/> tells it.
+    /// </summary>
+    public Task FetchAsync(TimeSpan cacheExpiration)
+    {
+        if (LastFetchStatus == LastFetchStatus.Success && cacheExpiration > TimeSpan.Zero && GameClock.Now - FetchTime < cacheExpiration)
+            return Task.CompletedTask;
+        var done = new TaskCompletionSource();
+        LastFetchStatus = LastFetchStatus.Pending;
+        string source = Source.Read();
+        if (string.IsNullOrWhiteSpace(source))
+        {
+            Fail(done, "no configuration source is set");
+        }
+        else if (Uri.TryCreate(source, UriKind.Absolute, out Uri uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        {
+            HttpRequest request = HttpRequest.Get(source, FetchTimeoutSeconds);
+            request.completed += r =>
+            {
+                if (r.result == HttpResult.Success) Received(done, r.text);
+                else Fail(done, r.result == HttpResult.ProtocolError ? $"the source answered HTTP {r.responseCode}" : "no answer from the source");
+            };
+        }
+        else
+        {
+            string path = uri is { IsFile: true } ? uri.LocalPath : source;
+            string text = null;
+            try { text = File.ReadAllText(path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { }
+            if (text is null) Fail(done, "the configuration file cannot be read");
+            else Received(done, text);
+        }
+        return done.Task;
+    }
+
+    /// <summary>Makes the fetched values the active ones and stores them; answers false when nothing new was fetched.</summary>
+    public Task<bool> ActivateAsync()
+    {
+        if (fetched is null) return Task.FromResult(false);
+        active = fetched;
+        fetched = null;
+        Prefs.SetString(ActiveValuesKey, RemoteConfigAnswer.Format(active));
+        Prefs.Save();
+        return Task.FromResult(true);
+    }
+
+    private void Received(TaskCompletionSource done, string text)
+    {
+        Dictionary<string, RemoteValue> values = RemoteConfigAnswer.Parse(text);
+        if (values is null)
+        {
+            Fail(done, "the answer is not a JSON object of numbers, booleans and texts");
+            return;
+        }
+        fetched = values;
+        FetchTime = GameClock.Now;
+        LastFetchStatus = LastFetchStatus.Success;
+        done.SetResult();
+    }
+
+    private void Fail(TaskCompletionSource done, string why)
+    {
+        Debug.LogWarning("Remote configuration: the fetch failed: " + why);
+        LastFetchStatus = LastFetchStatus.Failure;
+        done.SetResult();
+    }
+}
