@@ -67,7 +67,8 @@ public partial class Card : Behaviour, ITriggerHandler2D
         boxCollider ??= GetComponent<BoxCollider2D>();
     }
 
-    protected override void Update()
+    // After the tweens of the frame have turned the board, so the tile is drawn upright.
+    protected override void LateUpdate()
     {
         if (isFreezeRotation) myTransform.eulerAngles = Vector3.zero;
     }
