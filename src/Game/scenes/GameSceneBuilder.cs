@@ -148,6 +148,7 @@ public static class GameSceneBuilder
         blocker.rectTransform.anchorMax = Vector2.one;
         blocker.AddComponent<Image>().color = new Color(0, 0, 0, 0);
         screens.blockerObj = blocker;
+        BoosterBarBuilder.Build(screens.formCanvas.transform);
         Engine.EngineObject.Instantiate(LevelBannerTemplate.Banner, go.transform);
     }
 
