@@ -1,0 +1,57 @@
+using Engine;
+
+/// <summary>
+/// The win popup: the cat's head before soft golden rays, the coin reward in a pill, and the buttons the level index
+/// chooses among (next level; continue; double reward, free or for an ad).
+/// </summary>
+public static class PopupWinTemplate
+{
+    public const string Title = "Level Complete!";
+    private static readonly Vector2 BoxSize = new(880f, 1140f);
+    private static readonly Vector2 ButtonSize = new(580f, 150f);
+    private static readonly Color RayColour = Color.Hex("#FFE08A").WithAlpha(0.55f);
+    private static readonly Color GlowColour = Color.Hex("#FFF3C4");
+    private const int RayCount = 6;
+
+    public static readonly Template<PopupWin> Template = new(nameof(PopupWin), Build);
+
+    private static PopupWin Build(Transform layer)
+    {
+        ThemePopupFrame frame = ThemePopupFrame.Build(layer, Title, BoxSize, out PopupWin popup);
+        RectTransform content = frame.Content;
+
+        popup.sunrayHolderTf = Rays(content, new Vector2(0f, -270f));
+        popup.cat = CatHeadWidget.Build(content, "Cat", new Vector2(0.5f, 1f), new Vector2(0f, -270f), new Vector2(340f, 340f));
+
+        RectTransform reward = FlowUi.Place("Reward", content, new Vector2(0.5f, 1f), new Vector2(0f, -520f), new Vector2(360f, 110f));
+        ThemeWidgets.Pill(reward, ThemePalette.Well);
+        ThemeWidgets.Icon(FlowUi.Place("Coin", reward, new Vector2(0f, 0.5f), new Vector2(62f, 2f), new Vector2(100f, 100f)), ThemeArt.Coin);
+        popup.rewardAmountTmp = ThemeWidgets.Text(FlowUi.Place("Amount", reward, new Vector2(0.5f, 0.5f), new Vector2(40f, 0f), new Vector2(220f, 90f)),
+            "", ThemeFonts.Title, ThemePalette.Ink);
+
+        popup.doubleRewardFreeObj = ThemeWidgets.Button(content, "DoubleRewardFreeButton", new Vector2(0.5f, 0f), new Vector2(0f, 270f), ButtonSize,
+            ThemeButtonStyle.Price, "Claim x2", popup.ButtonDoubleRewardFree, ThemeArt.Coin).gameObject;
+        popup.doubleRewardObj = ThemeWidgets.Button(content, "DoubleRewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 270f), ButtonSize,
+            ThemeButtonStyle.Ad, "Claim x2", popup.ButtonDoubleReward, ThemeArt.AdVideo).gameObject;
+        popup.continueObj = ThemeWidgets.Button(content, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(0f, 100f), ButtonSize,
+            ThemeButtonStyle.Primary, "Continue", popup.ButtonContinue, GameArt.House).gameObject;
+        popup.nextLevelObj = ThemeWidgets.Button(content, "NextLevelButton", new Vector2(0.5f, 0f), new Vector2(0f, 100f), ButtonSize,
+            ThemeButtonStyle.Primary, "Next Level", popup.ButtonNextLevel, GameArt.Play).gameObject;
+        return popup;
+    }
+
+    /// <summary>A warm glow with soft beams crossing it; the holder is what grows in and turns.</summary>
+    private static Transform Rays(RectTransform content, Vector2 offset)
+    {
+        RectTransform holder = FlowUi.Place("Sunrays", content, new Vector2(0.5f, 1f), offset, new Vector2(760f, 760f));
+        Sprite glow = ThemeArt.Sprite(ThemeArt.Glow);
+        for (int i = 0; i < RayCount; i++)
+        {
+            RectTransform ray = FlowUi.Place($"Ray{i}", holder, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(150f, 760f));
+            ray.localEulerAngles = new Vector3(0f, 0f, i * 180f / RayCount);
+            FlowUi.Image(ray, glow, RayColour);
+        }
+        FlowUi.Image(FlowUi.Place("Glow", holder, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(520f, 520f)), glow, GlowColour);
+        return holder;
+    }
+}

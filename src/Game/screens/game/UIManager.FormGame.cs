@@ -1,0 +1,5 @@
+public sealed partial class UIManager
+{
+    public FormGame formGame;
+    public FormGame FormGame => formGame;
+}

@@ -1,0 +1,163 @@
+using Engine;
+
+/// <summary>
+/// The lose popup: a revive for coins (dearer with each coin revive in the level) or for an ad, a reminder of the
+/// mission tiles that would be lost (or the sad cat when there are none), and the way to give up. It closes at once,
+/// without animation, and frees the board's taps that the loss blocked.
+/// </summary>
+public sealed class PopupLose : PopupBase
+{
+    public const int CONTINUE_PRICE = 900;
+    public const int CONTINUE_STEP = 1000;
+    public const float NotEnoughSeconds = 0.5f;
+    public const float NotEnoughRise = 25f;
+    public const string AmountFormat = "x{0}";
+
+    public GameObject missionObject;
+    public GameObject catObject;
+    public GameObject goldMissionItemObject;
+    public Image normalMissionItemImage;
+    public Label revivePriceTmp;
+    public Label notEnoughTmp;
+    public Label missionCollectingAmountTmp;
+    public CatHeadUI cat;
+    public int revivePrice;
+    /// <summary>Rest height of the not-enough label.</summary>
+    public float originalLocalY;
+    public GameData gameData;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        gameData = DataManager.Instance.gameData;
+        if (notEnoughTmp)
+        {
+            originalLocalY = notEnoughTmp.transform.localPosition.y;
+            notEnoughTmp.gameObject.SetActive(false);
+        }
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        revivePrice = CONTINUE_PRICE + CONTINUE_STEP * CoreManager.Instance.ReviveByCoinTime;
+        if (revivePriceTmp) revivePriceTmp.text = revivePrice.ToString();
+        ShowReminder();
+        ScreenServices.Current.RewardedAdsOffer("ingame", "revive_ads");
+    }
+
+    /// <summary>The tiles this level gathered for the running mission, which a give-up loses; the sad cat when there are none.</summary>
+    private void ShowReminder()
+    {
+        if (missionObject) missionObject.SetActive(false);
+        if (catObject) catObject.SetActive(false);
+        bool gold = LevelManager.Instance.IsGoldMission();
+        int goldTiles = LevelEndFlow.GatheredTiles(goldMission: true);
+        int normalTiles = LevelEndFlow.GatheredTiles(goldMission: false);
+        if (gold && goldTiles > 0) ShowMission(goldTiles, goldItem: true);
+        else if (normalTiles > 0) ShowMission(normalTiles, goldItem: false);
+        else ShowCat();
+    }
+
+    private void ShowMission(int amount, bool goldItem)
+    {
+        if (missionObject) missionObject.SetActive(true);
+        if (goldMissionItemObject)
+        {
+            goldMissionItemObject.SetActive(goldItem);
+            if (goldItem && goldMissionItemObject.TryGetComponent(out Image goldImage)) goldImage.sprite = MissionCards.GoldMissionPicture(gameData) ?? goldImage.sprite;
+        }
+        if (normalMissionItemImage)
+        {
+            normalMissionItemImage.gameObject.SetActive(!goldItem);
+            if (!goldItem) normalMissionItemImage.sprite = DataManager.Instance.GetCardData(MissionCards.NormalMissionCardId(gameData))?.itemSprite;
+            normalMissionItemImage.enabled = normalMissionItemImage.sprite is not null;
+        }
+        if (missionCollectingAmountTmp) missionCollectingAmountTmp.text = string.Format(AmountFormat, amount);
+    }
+
+    private void ShowCat()
+    {
+        if (catObject) catObject.SetActive(true);
+        if (!cat) return;
+        cat.ChangeCat(gameData.catIndex);
+        cat.SetAnimation(CatHeadUI.Head.Lose, false);
+        cat.AddAnimation(CatHeadUI.Head.Idle1);
+    }
+
+    /// <summary>Revive for coins; with too few coins only the not-enough label rises.</summary>
+    public void ButtonContinue()
+    {
+        ButtonFeedback.Press(Sound.ClickForward, "revive_coin", "game", "lose");
+        if (gameData.coinAmount < revivePrice)
+        {
+            PlayNotEnough();
+            return;
+        }
+        LevelEndFlow.AfterInterstitial(LevelEndFlow.IsLoseInterstitial(), "lose",
+            shown => ReviveByCoin(shown ? LevelEndServices.Current.OpenPopupThanks : null));
+    }
+
+    public void ButtonContinueAds()
+    {
+        ButtonFeedback.Press(Sound.ClickForward, "revive_ads", "game", "ads");
+        ScreenServices.Current.ShowRewardedAd("ingame", "revive_ads", () =>
+        {
+            CoreManager.Instance.ReviveByAdTime += 1;
+            CoreManager.Instance.Revive();
+            Close(null);
+        }, null);
+    }
+
+    public void ButtonClose()
+    {
+        ButtonFeedback.Press(Sound.ClickBackward, "close_popup_lose", "game", "lose");
+        GiveUp();
+    }
+
+    public void ButtonNothanks()
+    {
+        ButtonFeedback.Press(Sound.ClickForward, "no_thanks", "game", "lose");
+        GiveUp();
+    }
+
+    private void ReviveByCoin(Action followUp)
+    {
+        CoreManager.Instance.ReviveByCoinTime += 1;
+        DataManager.Instance.ChangeCoin(-revivePrice, "revive_coin");
+        CoreManager.Instance.Revive();
+        Close(followUp);
+    }
+
+    private void GiveUp()
+    {
+        LevelEndFlow.ReportLevelFail();
+        UIManager.Instance.OpenPopupRetry();
+        Close(null);
+    }
+
+    /// <summary>The not-enough label rises and fades in from its rest height, then hides.</summary>
+    private void PlayNotEnough()
+    {
+        if (!notEnoughTmp) return;
+        Transform tf = notEnoughTmp.transform;
+        Tween.Kill(tf);
+        Tween.Kill(notEnoughTmp);
+        tf.localPosition = new Vector3(tf.localPosition.x, originalLocalY, tf.localPosition.z);
+        Color c = notEnoughTmp.color;
+        notEnoughTmp.color = c.WithAlpha(0f);
+        notEnoughTmp.gameObject.SetActive(true);
+        notEnoughTmp.TweenFade(1f, NotEnoughSeconds).SetEase(Ease.OutQuart);
+        tf.TweenLocalMoveY(originalLocalY + NotEnoughRise, NotEnoughSeconds).SetEase(Ease.OutQuart)
+            .OnComplete(() => notEnoughTmp.gameObject.SetActive(false));
+    }
+
+    /// <summary>Closes at once: the follow-up runs, the popup hides and the board takes taps again.</summary>
+    public override void Close(Action OnComplete)
+    {
+        if (!IsShowing) return;
+        OnComplete?.Invoke();
+        gameObject.SetActive(false);
+        if (InputHandler.InstanceExisted()) InputHandler.Instance.SetActiveBlock(false);
+    }
+}
