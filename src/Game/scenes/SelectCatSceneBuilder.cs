@@ -1,0 +1,113 @@
+using Engine;
+
+/// <summary>
+/// The cat choice scene: the screen manager with the cat choice form — a title, a sideways-scrolling row of cat
+/// cards, a hint, and the notice that no ad is available.
+/// </summary>
+public static partial class SelectCatSceneBuilder
+{
+    /// <summary>One card as authored: the cat it offers, the name shown, and whether an ad unlocks it.</summary>
+    public readonly record struct CardEntry(int CatIndex, string Name, bool AdLocked);
+
+    /// <summary>The cards in row order. The cats with an accessory (the bow, the hat) are behind an ad.</summary>
+    public static readonly CardEntry[] Cards =
+    [
+        new(0, "Ginger", false),
+        new(1, "Misty", false),
+        new(3, "Snowball", false),
+        new(2, "Shadow", false),
+        new(4, "Custard", false),
+        new(6, "Hazel", false),
+        new(5, "Patches", true),
+        new(7, "Bluebell", false),
+        new(8, "Cocoa", false),
+        new(9, "Wizard", true),
+    ];
+
+    public const string TitleText = "Choose your cat";
+    public const string SubtitleText = "Who will share your new home?";
+    public const string HintText = "Swipe to meet them all";
+    public const string NoAdsText = "No video is ready yet.\nPlease try again in a moment.";
+    public const string BackgroundArt = "art/ui/backgrounds/bg_0.png";
+    public const string VignetteArt = "art/ui/backgrounds/vignette.png";
+
+    private const float RowHeight = 1080f, RowY = -80f, RowPadding = 50f;
+
+    public static void Build(LoadedScene scene)
+    {
+        UIManager ui = UIManagerBuilder.Build();
+        Transform root = ui.formCanvas.transform;
+        FormSelectCat form = FlowUi.Fill(nameof(FormSelectCat), root).gameObject.AddComponent<FormSelectCat>();
+        ui.formSelectCat = form;
+
+        Backdrop(form.transform);
+        Title(form.transform);
+        RectTransform content = Row(form.transform);
+        for (int i = 0; i < Cards.Length; i++)
+        {
+            float x = RowPadding + CardSize.x / 2f + i * (CardSize.x + CardGap);
+            form.optionUIList.Add(Card(content, i, Cards[i], x));
+        }
+        content.sizeDelta = new Vector2(RowPadding * 2f + Cards.Length * CardSize.x + (Cards.Length - 1) * CardGap, RowHeight);
+
+        ThemeWidgets.Text(FlowUi.Place("Hint", form.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, RowY - RowHeight / 2f - 50f), new Vector2(900f, 70f)),
+            HintText, ThemeFonts.Caption, ThemePalette.InkSoft);
+        form.noAdsAnnouncmentTransform = Notice(form.transform);
+    }
+
+    private static void Backdrop(Transform form)
+    {
+        FlowUi.Image(FlowUi.Fill("Background", form), ThemeArt.Sprite(BackgroundArt), Color.white);
+        FlowUi.Image(FlowUi.Fill("Vignette", form), ThemeArt.Sprite(VignetteArt), Color.white.WithAlpha(0.25f));
+        FlowUi.Image(FlowUi.Place("Glow", form, new Vector2(0.5f, 0.5f), new Vector2(0f, RowY), new Vector2(1400f, 1400f)),
+            ThemeArt.Sprite(ThemeArt.Glow), Color.white.WithAlpha(0.55f));
+    }
+
+    private static void Title(Transform form)
+    {
+        RectTransform ribbon = FlowUi.Place("Title", form, new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(860f, 170f));
+        ThemeWidgets.Sliced(ribbon, ThemeArt.Ribbon, ThemePalette.Ribbon);
+        RectTransform text = FlowUi.Fill("Text", ribbon);
+        text.offsetMin = new Vector2(120f, 26f);
+        text.offsetMax = new Vector2(-120f, -16f);
+        ThemeWidgets.Caption(text, TitleText, ThemeFonts.Title, ThemePalette.RibbonInk);
+        ThemeWidgets.Text(FlowUi.Place("Subtitle", form, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(960f, 80f)),
+            SubtitleText, ThemeFonts.Body, ThemePalette.Ink);
+    }
+
+    /// <summary>The clipped viewport and the content the cards sit on; drags scroll it sideways.</summary>
+    private static RectTransform Row(Transform form)
+    {
+        RectTransform viewport = FlowUi.Place("Row", form, new Vector2(0.5f, 0.5f), new Vector2(0f, RowY), new Vector2(0f, RowHeight));
+        viewport.anchorMin = new Vector2(0f, 0.5f);
+        viewport.anchorMax = new Vector2(1f, 0.5f);
+        viewport.sizeDelta = new Vector2(0f, RowHeight);
+        viewport.gameObject.AddComponent<RectMask2D>();
+        FlowUi.Image(viewport, null, Color.clear).raycastTarget = true;
+
+        RectTransform content = GameObject.CreateUI("Cards", viewport).rectTransform;
+        content.anchorMin = new Vector2(0f, 0.5f);
+        content.anchorMax = new Vector2(0f, 0.5f);
+        content.pivot = new Vector2(0f, 0.5f);
+        content.anchoredPosition = Vector2.zero;
+
+        ScrollRect scroll = viewport.gameObject.AddComponent<ScrollRect>();
+        scroll.viewport = viewport;
+        scroll.content = content;
+        scroll.vertical = false;
+        scroll.movementType = ScrollRect.MovementType.Elastic;
+        return content;
+    }
+
+    private static Transform Notice(Transform form)
+    {
+        RectTransform rt = FlowUi.Place("NoAdsNotice", form, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(860f, 200f));
+        ThemeWidgets.Panel(rt, ThemePalette.Cover);
+        ThemeWidgets.Icon(FlowUi.Place("Icon", rt, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(120f, 120f)), ThemeArt.AdVideo);
+        RectTransform text = FlowUi.Fill("Text", rt);
+        text.offsetMin = new Vector2(200f, 20f);
+        text.offsetMax = new Vector2(-40f, -20f);
+        ThemeWidgets.Text(text, NoAdsText, ThemeFonts.Caption, ThemePalette.Title);
+        return rt;
+    }
+}

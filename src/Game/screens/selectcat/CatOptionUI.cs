@@ -1,0 +1,119 @@
+using Engine;
+
+/// <summary>
+/// One cat card of the cat choice. Tapping it highlights it (and only it); its select button picks its cat.
+/// <see cref="index"/> is the card's place in the row, <see cref="catIndex"/> the cat it offers.
+/// </summary>
+public class CatOptionUI : Behaviour
+{
+    public const float FadeSeconds = 0.5f;
+
+    public int index;
+    public int catIndex;
+    public GameObject bgNormalObj;
+    public GameObject bgSelectingObj;
+    public GameObject whiteSelectButtonObject;
+    public GameObject greenSelectButtonObject;
+    public GameObject indicatorObject;
+    public CanvasGroup canvasGroup;
+    /// <summary>The card's cat, idling; it cheers while its card is highlighted.</summary>
+    public CatSkeleton catSkeleton;
+
+    protected FormSelectCat form;
+    private bool listening;
+    private bool highlighted;
+
+    /// <summary>Whether this card is the highlighted one.</summary>
+    public bool IsHighlighted => highlighted;
+
+    /// <summary>Starts following the form's card events (again each time the card is enabled).</summary>
+    public virtual void Init()
+    {
+        form = GetComponentInParent<FormSelectCat>();
+        Listen(true);
+        if (catSkeleton)
+        {
+            catSkeleton.ChangeCat(catIndex);
+            catSkeleton.SetRandomFullIdleAnimation();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (form) Listen(true);
+    }
+
+    protected override void OnDisable() => Listen(false);
+
+    /// <summary>A tap on the card.</summary>
+    public void OnClick()
+    {
+        ButtonFeedback.Click(Sound.ClickForward);
+        if (form) form.ClickOption(index);
+    }
+
+    /// <summary>The card's select button: the choice is made and stored, then the first level starts.</summary>
+    public void OnClickSelect()
+    {
+        ButtonFeedback.Click(Sound.ClickForward);
+        CatChoiceServices.Current.CatChosen(index, GameClock.Now);
+        if (DataManager.InstanceExisted() && DataManager.Instance.gameData is { } data) data.isSelectCat = false;
+        if (form) form.SelectOption(index);
+    }
+
+    public virtual void FormSelectCat_OnOptionClicked(int clicked) => Highlight(clicked == index);
+
+    public virtual void FormSelectCat_OnOptionSelected(int selected)
+    {
+        Highlight(selected == index);
+        if (selected != index)
+        {
+            if (canvasGroup) Tween.To(() => canvasGroup.alpha, a => canvasGroup.alpha = a, 0f, FadeSeconds).SetEase(Ease.Linear).SetTarget(canvasGroup);
+            return;
+        }
+        if (DataManager.InstanceExisted() && DataManager.Instance.gameData is { } data) data.catIndex = catIndex;
+    }
+
+    /// <summary>Shows the card as the chosen one (indicator, selected background, green button) or as one of the others.</summary>
+    protected virtual void Highlight(bool isSelected)
+    {
+        SetActive(indicatorObject, isSelected);
+        SetActive(bgSelectingObj, isSelected);
+        SetActive(bgNormalObj, !isSelected);
+        ShowSelectButtons(isSelected);
+        if (catSkeleton && catSkeleton.catData is not null && highlighted != isSelected)
+        {
+            if (isSelected) catSkeleton.SetAnimation(CatSkeleton.Head.Happy);
+            else catSkeleton.SetRandomFullIdleAnimation();
+        }
+        highlighted = isSelected;
+    }
+
+    /// <summary>The green select button on the highlighted card, the white one on the others.</summary>
+    protected virtual void ShowSelectButtons(bool isSelected)
+    {
+        SetActive(greenSelectButtonObject, isSelected);
+        SetActive(whiteSelectButtonObject, !isSelected);
+    }
+
+    private void Listen(bool listen)
+    {
+        if (!form || listen == listening) return;
+        listening = listen;
+        if (listen)
+        {
+            form.OnOptionClicked += FormSelectCat_OnOptionClicked;
+            form.OnOptionSelected += FormSelectCat_OnOptionSelected;
+        }
+        else
+        {
+            form.OnOptionClicked -= FormSelectCat_OnOptionClicked;
+            form.OnOptionSelected -= FormSelectCat_OnOptionSelected;
+        }
+    }
+
+    protected static void SetActive(GameObject go, bool active)
+    {
+        if (go) go.SetActive(active);
+    }
+}

@@ -1,0 +1,5 @@
+public sealed partial class UIManager
+{
+    public FormSelectCat formSelectCat;
+    public FormSelectCat FormSelectCat => formSelectCat;
+}
