@@ -2,8 +2,8 @@ using Engine;
 using Tamber.Components;
 
 /// <summary>
-/// The start scene: the managers that live for the whole run (game, data, audio) with the scene fade, and the
-/// loading screen with its bar and percentage.
+/// The start scene: the managers that live for the whole run (game, data, audio, ads and analytics) with the scene
+/// fade, and the loading screen with its bar and percentage.
 /// </summary>
 public static class LoadingSceneBuilder
 {
@@ -21,6 +21,7 @@ public static class LoadingSceneBuilder
         if (Enum.TryParse(scene.name, out Scene asked) && asked != Scene.Loading) gameManager.requestedFirstScene = asked;
         new GameObject("DataManager").AddComponent<DataManager>();
         BuildAudioManager();
+        ServiceManagersBuilder.Build();
         BuildLoadingScreen(gameManager);
     }
 

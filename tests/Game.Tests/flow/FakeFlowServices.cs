@@ -1,6 +1,9 @@
 namespace Game.Tests.Flow;
 
-/// <summary>Analytics and ad gateways whose answers a test sets, recording what start-up asked of them.</summary>
+/// <summary>
+/// Analytics and ad gateways whose answers a test sets, recording what start-up asked of them. The load-start marks
+/// still reach the real analytics manager, so the load times other code reports from it stay true.
+/// </summary>
 internal sealed class FakeFlowServices : IFlowServices
 {
     public bool analyticsReady = true;
@@ -16,7 +19,11 @@ internal sealed class FakeFlowServices : IFlowServices
     public void ShowBanner() => calls.Add("ShowBanner");
     public void CheckpointPreLevel(string status) => calls.Add($"CheckpointPreLevel {status}");
     public void LoadTimeFirstLoad(int seconds) => calls.Add($"LoadTimeFirstLoad {seconds}");
-    public void MarkLoadStart(Scene next, DateTime now) => calls.Add($"MarkLoadStart {next}");
+    public void MarkLoadStart(Scene next, DateTime now)
+    {
+        calls.Add($"MarkLoadStart {next}");
+        new GatewayFlowServices().MarkLoadStart(next, now);
+    }
     public int InterLoseAmount => interLoseAmount;
     public float InterstitialTimeCounter => interstitialTimeCounter;
 }
