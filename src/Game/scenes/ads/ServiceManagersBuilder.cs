@@ -35,6 +35,7 @@ public static class ServiceManagersBuilder
         Canvas canvas = FlowUi.RootCanvas("AdBlockerCanvas", BlockerCanvasOrder, parent);
         RectTransform blocker = FlowUi.Fill("Blocker", canvas.transform);
         FlowUi.Image(blocker, null, Color.clear).raycastTarget = true;
+        blocker.gameObject.SetActive(false);
         return blocker.gameObject;
     }
 }

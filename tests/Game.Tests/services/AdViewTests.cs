@@ -1,0 +1,59 @@
+using Engine;
+
+namespace Game.Tests.Services;
+
+public sealed class AdViewTests : ServicesTest
+{
+    private int Impressions(string format) =>
+        LoggedEvents.Read(LoggedEvents.AnalyticsLog).Count(e => e.Name == "ad_impression" && e.Value("ad_format") == format);
+
+    [Fact]
+    public void The_banner_shows_at_the_bottom_and_each_refresh_is_a_paid_impression()
+    {
+        StartServices();
+        Ads.ShowBanner();
+
+        BannerAdView banner = Network.bannerView;
+        Assert.True(banner.IsVisible);
+        Assert.Equal(Color.white, banner.background.color);
+        Rect area = banner.rectTransform.rect;
+        Vector2 bottom = RectTransformUtility.WorldToScreenPoint(banner.rectTransform, banner.rectTransform.TransformPoint(new Vector2(area.center.x, area.yMin)));
+        Assert.True(bottom.y < 2f, $"the banner's bottom edge is at {bottom.y} px");
+        Assert.Equal(1, Impressions("banner_ad"));
+        Assert.True(world.Log.Contains("Banner ad revenue paid", LogLevel.Warning));
+
+        host.Advance(30f + Latency + 0.2f);
+        Assert.Equal(2, Impressions("banner_ad"));
+    }
+
+    [Fact]
+    public void The_rectangle_and_the_banner_take_turns()
+    {
+        StartServices();
+        Ads.ShowBanner();
+
+        Ads.ShowMRec();
+        host.Advance(Latency + 0.1f);
+        Assert.True(Network.mrecView.IsVisible);
+        Assert.False(Network.bannerView.IsVisible);
+        Assert.Equal(1, Impressions("MREC_ad"));
+        Assert.True(world.Log.Contains("MRECads revenue paid", LogLevel.Warning));
+
+        Ads.ShowBanner();
+        Assert.True(Network.bannerView.IsVisible);
+        Assert.False(Network.mrecView.IsVisible);
+    }
+
+    [Fact]
+    public void A_tap_on_the_banner_is_a_click_and_lets_nothing_through()
+    {
+        StartServices();
+        Ads.ShowBanner();
+        int clicks = 0;
+        Network.Banner.OnAdClickedEvent += (_, _) => clicks++;
+
+        Tap(Network.bannerView);
+
+        Assert.Equal(1, clicks);
+    }
+}
