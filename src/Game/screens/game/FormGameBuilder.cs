@@ -38,10 +38,7 @@ public static class FormGameBuilder
         form.timeTmp = ThemeWidgets.Text(FlowUi.Place("Time", timer, new Vector2(0.5f, 0.5f), new Vector2(36f, 0f), new Vector2(170f, 80f)),
             "", ThemeFonts.Heading, ThemePalette.Ink);
 
-        RectTransform badge = FlowUi.Place("CatBadge", root, new Vector2(0.5f, 1f), new Vector2(0f, -BarTop - BarHeight / 2f - 22f), new Vector2(CatBadge, CatBadge));
-        FlowUi.Image(badge, ThemeArt.Sprite(ThemeArt.Circle), ThemePalette.PanelEdge);
-        FlowUi.Image(FlowUi.Fill("Face", badge, 8f), ThemeArt.Sprite(ThemeArt.Circle), ThemePalette.Well);
-        form.cat = CatHeadWidget.Build(badge, "Cat", new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(CatBadge - 26f, CatBadge - 26f));
+        form.cat = CatHeadWidget.Badge(root, "Cat", new Vector2(0.5f, 1f), new Vector2(0f, -BarTop - BarHeight / 2f - 22f), CatBadge);
 
         MissionCountersBuilder.Build(root, missions);
 

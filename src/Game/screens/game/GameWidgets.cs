@@ -37,4 +37,14 @@ public static class GameWidgets
         tick.gameObject.SetActive(false);
         return (pill, icon, amount, tick.gameObject);
     }
+
+    /// <summary>Puts a light disc behind a theme button's icon, so a gold picture stands out on a warm face.</summary>
+    public static Button BackIcon(this Button button)
+    {
+        if (button.transform.Find("Icon") is not RectTransform icon) return button;
+        RectTransform disc = FlowUi.Place("IconBack", button.transform, icon.anchorMin, icon.anchoredPosition, icon.sizeDelta + new Vector2(14f, 14f));
+        FlowUi.Image(disc, ThemeArt.Sprite(ThemeArt.Circle), Color.white.WithAlpha(0.9f));
+        disc.SetSiblingIndex(icon.GetSiblingIndex());
+        return button;
+    }
 }

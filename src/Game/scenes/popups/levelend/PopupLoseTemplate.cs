@@ -42,7 +42,7 @@ public static class PopupLoseTemplate
             ReviveText, ThemeFonts.Body, ThemePalette.InkSoft);
 
         Button coins = ThemeWidgets.Button(content, "ReviveCoinButton", new Vector2(0.5f, 0f), new Vector2(0f, 420f), ButtonSize,
-            ThemeButtonStyle.Price, "", popup.ButtonContinue, ThemeArt.Coin);
+            ThemeButtonStyle.Price, "", popup.ButtonContinue, ThemeArt.Coin).BackIcon();
         popup.revivePriceTmp = coins.transform.Find("Caption").GetComponent<Label>();
         ThemeWidgets.Button(content, "ReviveAdButton", new Vector2(0.5f, 0f), new Vector2(0f, 250f), ButtonSize,
             ThemeButtonStyle.Ad, "Revive", popup.ButtonContinueAds, ThemeArt.AdVideo);

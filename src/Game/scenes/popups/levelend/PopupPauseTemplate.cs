@@ -5,7 +5,7 @@ public static class PopupPauseTemplate
 {
     public const string PausedTitle = "Paused";
     public const string GiveUpTitle = "Give Up?";
-    public const string BreakText = "Take a breath — the timer waits for you.";
+    public const string BreakText = "The timer waits for you.";
     public const string GiveUpText = "Leaving now costs you a life.";
     private static readonly Vector2 BoxSize = new(860f, 880f);
     private static readonly Vector2 ButtonSize = new(560f, 150f);

@@ -9,9 +9,9 @@ public static class PopupWinTemplate
     public const string Title = "Level Complete!";
     private static readonly Vector2 BoxSize = new(880f, 1140f);
     private static readonly Vector2 ButtonSize = new(580f, 150f);
-    private static readonly Color RayColour = Color.Hex("#FFE08A").WithAlpha(0.55f);
+    private static readonly Color RayColour = Color.Hex("#FFC94D").WithAlpha(0.5f);
     private static readonly Color GlowColour = Color.Hex("#FFF3C4");
-    private const int RayCount = 6;
+    private const int RayCount = 8;
 
     public static readonly Template<PopupWin> Template = new(nameof(PopupWin), Build);
 
@@ -30,7 +30,7 @@ public static class PopupWinTemplate
             "", ThemeFonts.Title, ThemePalette.Ink);
 
         popup.doubleRewardFreeObj = ThemeWidgets.Button(content, "DoubleRewardFreeButton", new Vector2(0.5f, 0f), new Vector2(0f, 270f), ButtonSize,
-            ThemeButtonStyle.Price, "Claim x2", popup.ButtonDoubleRewardFree, ThemeArt.Coin).gameObject;
+            ThemeButtonStyle.Price, "Claim x2", popup.ButtonDoubleRewardFree, ThemeArt.Coin).BackIcon().gameObject;
         popup.doubleRewardObj = ThemeWidgets.Button(content, "DoubleRewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 270f), ButtonSize,
             ThemeButtonStyle.Ad, "Claim x2", popup.ButtonDoubleReward, ThemeArt.AdVideo).gameObject;
         popup.continueObj = ThemeWidgets.Button(content, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(0f, 100f), ButtonSize,
@@ -47,7 +47,7 @@ public static class PopupWinTemplate
         Sprite glow = ThemeArt.Sprite(ThemeArt.Glow);
         for (int i = 0; i < RayCount; i++)
         {
-            RectTransform ray = FlowUi.Place($"Ray{i}", holder, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(150f, 760f));
+            RectTransform ray = FlowUi.Place($"Ray{i}", holder, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(96f, 760f));
             ray.localEulerAngles = new Vector3(0f, 0f, i * 180f / RayCount);
             FlowUi.Image(ray, glow, RayColour);
         }

@@ -17,6 +17,8 @@ public sealed class CatHeadUI : Behaviour
     /// <summary>The head's pictures and their part names, index for index.</summary>
     public Image[] partImages = Array.Empty<Image>();
     public string[] partNames = Array.Empty<string>();
+    /// <summary>The box the head is fitted into; the widget's own rectangle when none.</summary>
+    public RectTransform fitBox;
 
     private Head current = Head.Idle1;
     private bool looping = true;
@@ -131,7 +133,8 @@ public sealed class CatHeadUI : Behaviour
     /// <summary>Scales and centres the worn parts inside the widget, leaving a little room for the bounce.</summary>
     private void Fit(IReadOnlyList<CatHeadArt.Part> parts, CatHeadArt.Look look)
     {
-        if (!headTf || rectTransform is not RectTransform box) return;
+        RectTransform box = fitBox ? fitBox : rectTransform;
+        if (!headTf || !box) return;
         float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue;
         CatHeadArt.Part head = parts.FirstOrDefault(p => p.name == CatHeadArt.HeadPart);
         Vector2 neck = head?.catPoint ?? Vector2.zero;

@@ -5,9 +5,23 @@ public static class CatHeadWidget
 {
     /// <summary>A cat head filling a box of <paramref name="size"/> at <paramref name="anchor"/> + <paramref name="offset"/>
     /// of <paramref name="parent"/>; it shows cat 0 until <see cref="CatHeadUI.ChangeCat"/> is called.</summary>
-    public static CatHeadUI Build(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    public static CatHeadUI Build(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size) =>
+        Dress(FlowUi.Place(name, parent, anchor, offset, size));
+
+    /// <summary>A cat head on a round badge of <paramref name="diameter"/> (a caramel ring around a light face); hiding
+    /// the cat hides its badge too.</summary>
+    public static CatHeadUI Badge(Transform parent, string name, Vector2 anchor, Vector2 offset, float diameter)
     {
-        RectTransform root = FlowUi.Place(name, parent, anchor, offset, size);
+        RectTransform root = FlowUi.Place(name, parent, anchor, offset, new Vector2(diameter, diameter));
+        FlowUi.Image(root, ThemeArt.Sprite(ThemeArt.Circle), ThemePalette.PanelEdge);
+        FlowUi.Image(FlowUi.Fill("Face", root, 8f), ThemeArt.Sprite(ThemeArt.Circle), ThemePalette.Well);
+        CatHeadUI cat = Dress(root);
+        cat.fitBox = FlowUi.Fill("Fit", root, 14f);
+        return cat;
+    }
+
+    private static CatHeadUI Dress(RectTransform root)
+    {
         CatHeadUI cat = root.gameObject.AddComponent<CatHeadUI>();
         RectTransform frame = FlowUi.Place("Head", root, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
         cat.headTf = frame;
