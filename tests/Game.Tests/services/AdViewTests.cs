@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tests.Services;
 
 namespace Game.Tests.Services;
 
@@ -24,6 +25,21 @@ public sealed class AdViewTests : ServicesTest
 
         host.Advance(30f + Latency + 0.2f);
         Assert.Equal(2, Impressions("banner_ad"));
+    }
+
+    [Fact]
+    public void A_banner_asked_for_before_the_ads_are_set_up_shows_once_they_are()
+    {
+        BuildManagers();
+        Analytics.Initialize();
+        Assert.True(host.StepUntil(() => Analytics.IsFirebaseReady));
+        Ads.ShowBanner();
+
+        Ads.Initialize();
+        host.Advance(2 * Latency + 0.1f);
+
+        Assert.True(Network.bannerView.IsVisible);
+        Assert.Equal(1, Impressions("banner_ad"));
     }
 
     [Fact]

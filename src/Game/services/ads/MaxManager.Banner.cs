@@ -1,9 +1,12 @@
 using Engine;
 
-/// <summary>The banner and the medium rectangle, both at the bottom centre; showing one hides the other.</summary>
+/// <summary>
+/// The banner and the medium rectangle, both at the bottom centre; showing one hides the other. One asked for before
+/// the ads are set up (start-up shows the banner as soon as the first scene is in) shows once they are.
+/// </summary>
 public sealed partial class MaxManager
 {
-    private bool mrecSetUp;
+    private bool mrecSetUp, bannerWanted, mrecWanted;
 
     private void InitializeBannerAds()
     {
@@ -16,6 +19,8 @@ public sealed partial class MaxManager
         events.OnAdCollapsedEvent += OnViewEvent;
         network.CreateBanner(bannerAdUnitId, AdViewPosition.BottomCenter);
         network.SetBannerBackgroundColor(bannerAdUnitId, Color.white);
+        if (bannerWanted) network.ShowBanner(bannerAdUnitId);
+        else if (mrecWanted) ShowMRecNow();
     }
 
     /// <summary>Sets up the medium rectangle at the bottom centre (once).</summary>
@@ -36,22 +41,37 @@ public sealed partial class MaxManager
     public void ShowBanner()
     {
         Debug.Log("SHOW BANNER ADS");
+        bannerWanted = true;
         network.ShowBanner(bannerAdUnitId);
         HideMRec();
     }
 
-    public void HideBanner() => network.HideBanner(bannerAdUnitId);
+    public void HideBanner()
+    {
+        bannerWanted = false;
+        network.HideBanner(bannerAdUnitId);
+    }
 
     /// <summary>Shows the medium rectangle (setting it up on first use) and hides the banner.</summary>
     public void ShowMRec()
     {
         Debug.Log("SHOW MREC ADS");
-        InitializeMRecAds();
-        network.ShowMRec(mrecAdUnitId);
+        mrecWanted = true;
+        ShowMRecNow();
         HideBanner();
     }
 
-    public void HideMRec() => network.HideMRec(mrecAdUnitId);
+    private void ShowMRecNow()
+    {
+        InitializeMRecAds();
+        network.ShowMRec(mrecAdUnitId);
+    }
+
+    public void HideMRec()
+    {
+        mrecWanted = false;
+        network.HideMRec(mrecAdUnitId);
+    }
 
     // The views load and refresh by themselves; their other events need nothing here.
     private void OnViewEvent(string adUnitId, AdInfo adInfo) { }

@@ -34,7 +34,7 @@ public static class RemoteConfigAnswer
     public static string Format(IReadOnlyDictionary<string, RemoteValue> values)
     {
         using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             json.WriteStartObject();
             foreach ((string key, RemoteValue value) in values)

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 /// <summary>
@@ -13,11 +14,14 @@ public static class EventRecord
     public const string AdRevenueKind = "ad_revenue";
     public const string CrashKind = "crash";
 
+    // Lines stay readable: "+" and non-Latin letters are written as they are; the escapes JSON needs remain.
+    private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     /// <summary>The JSON line of a record (without the line break).</summary>
     public static string Format(DateTimeOffset time, string kind, string name, IReadOnlyList<EventParameter> parameters)
     {
         using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
+        using (var json = new Utf8JsonWriter(buffer, Options))
         {
             json.WriteStartObject();
             json.WriteString("time", time.ToString("o"));
