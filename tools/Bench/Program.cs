@@ -47,6 +47,7 @@ Console.WriteLine($"  overlap re-tests while nothing moves: {retests}   (goal 0)
 Console.WriteLine($"collect (FrameCollector.Collect): median {Median(collectTimes):0.0} us, {list.Count} draw items, " +
                   $"{collectBytes / (double)MeasuredFrames:0.##} bytes per frame   (goal 0 bytes)");
 DrawBench.Report();
+PuzzleBench.Report();
 
 static double Median(double[] v) => Percentile(v, 0.5);
 

@@ -67,7 +67,7 @@ public class LevelManager : SingletonSerializedMB<LevelManager>
         bool gold = IsGoldMission();
         var missions = Mission.SceneGame.MissionController.Instance;
         int collected = gold ? missions.GoldMission.CurrentGoldAmount : missions.NormalMission.CurrentAmount;
-        BoardAnalytics.LevelFail(gameData.levelIndex, GetLevelDuration(), MissionAmount - collected, gold ? collected : 0);
+        FirebaseManager.Instance?.LevelFail(gameData.levelIndex, GetLevelDuration(), MissionAmount - collected, gold ? collected : 0);
     }
 
     /// <summary>Prepares level <paramref name="levelIndex"/> and has the board spawn it; a broken level is refused
@@ -77,10 +77,10 @@ public class LevelManager : SingletonSerializedMB<LevelManager>
         if (gameData.levelCheckpoint < gameData.levelIndex)
         {
             gameData.levelCheckpoint = levelIndex;
-            BoardAnalytics.CheckpointStartLevel(levelIndex);
+            FirebaseManager.Instance?.CheckpointStartLevel(levelIndex);
         }
-        BoardAnalytics.LevelStart(levelIndex);
-        BoardAnalytics.LoadTime_Game(levelIndex, GameManager.Instance.GetCurrentDateTime());
+        FirebaseManager.Instance?.LevelStart(levelIndex);
+        FirebaseManager.Instance?.LoadTime_Game(levelIndex, GameManager.Instance.GetCurrentDateTime());
 
         if (!ParseLevelList(out string listError))
         {

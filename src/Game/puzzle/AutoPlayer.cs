@@ -28,6 +28,7 @@ public class AutoPlayer : Behaviour
 
     private void CoreManager_OnLevelStopped(bool isWin)
     {
+        Debug.Log($"AutoPlayer: level {CoreManager.Instance.gameData.levelIndex + 1} {(isWin ? "won" : "lost")}");
         ended = true;
         quitAt = Time.time + QUIT_DELAY;
     }
@@ -42,7 +43,7 @@ public class AutoPlayer : Behaviour
             return;
         }
         CoreManager board = CoreManager.Instance;
-        if (ended || InputHandler.Instance.IsBlock || Time.time < nextTap || !board.enabled) return;
+        if (ended || InputHandler.Instance.IsBlock || Time.time < nextTap) return;
         if (UIManager.Instance.HaveActivePopup() || UIManager.Instance.IsUIBlockerActive) return;
 
         if (startTiles < 0) startTiles = board.onBoardCards.Count;

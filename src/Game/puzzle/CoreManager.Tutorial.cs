@@ -15,7 +15,7 @@ public partial class CoreManager
         if (!tutorialCards.Contains(card)) return false;
         tutorialCards.Remove(card);
         card.DeactiveTutorial();
-        if (tutorialCards.Count == 0) BoardAnalytics.TutorialCompleted();
+        if (tutorialCards.Count == 0) AppsflyerEventRegister.af_tutorial_completed("play_tutorial", true);
         else tutorialCards[0].ActiveTutorial();
         return true;
     }

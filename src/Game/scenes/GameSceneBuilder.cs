@@ -3,24 +3,21 @@ using Mission.SceneGame;
 
 /// <summary>
 /// The game scene: the camera over a pastel background, the board holder, the remove area and the tray with its
-/// eight slot places, the board's controllers, the in-level mission counters, the pools, the screen manager and
-/// the end-of-level banner. World layout (units, for a 9:16 view of 5.4 x 9.6): the board is centred at
-/// <see cref="BOARD_CENTRE"/>, the remove area and the tray sit under it, and the bands above
-/// <see cref="TOP_BAND"/> and below <see cref="BOTTOM_BAND"/> are left to the in-game screen (timer, counters,
-/// boosters), whose anchors are <see cref="TopAnchorName"/> and <see cref="BottomAnchorName"/>.
+/// eight slot places, the board's controllers, the in-level mission counters, the pools, the screen manager with
+/// the in-game screen and popups, and the banner of a level that cannot be played. World layout (units, for a
+/// 9:16 view of 5.4 x 9.6): the board is centred at <see cref="BOARD_CENTRE"/>, the remove area and the tray sit
+/// under it (the in-game screen lines them up with its markers), and the bands above and below are the screen's.
 /// </summary>
 public static class GameSceneBuilder
 {
     public static readonly Vector3 BOARD_CENTRE = new(0, 0.85f, 0);
     public static readonly Vector3 REMOVE_CENTRE = new(0, -1.72f, 0);
     public static readonly Vector3 TRAY_CENTRE = new(0, -2.75f, 0);
-    public const float TOP_BAND = 3.4f;
-    public const float BOTTOM_BAND = -3.4f;
-    public const string TopAnchorName = "TopBandAnchor";
-    public const string BottomAnchorName = "BottomBandAnchor";
+    /// <summary>Where flying gold tiles go until the in-game screen puts the gold counter's place there.</summary>
+    public static readonly Vector3 GOLD_COUNTER = new(0, 4f, 0);
 
     public static readonly Color CAMERA_BACKGROUND = new(0.85f, 0.95f, 0.92f, 1f);
-    public static readonly Color REMOVE_PLATE = new(1f, 1f, 1f, 0.3f);
+    public static readonly Color REMOVE_PLATE = new(1f, 1f, 1f, 0.24f);
     /// <summary>The plate's rounded corners are drawn at this density so they stay small beside the tiles.</summary>
     private const float PLATE_PPU = 260f;
     /// <summary>Places in the remove area (its guide cells) and the board's guide size, in cells of two grid steps.</summary>
@@ -37,8 +34,6 @@ public static class GameSceneBuilder
         cardHolder.position = BOARD_CENTRE;
         Transform removeCenter = BuildRemoveArea();
         Transform trayCenter = BuildTray();
-        Anchor(TopAnchorName, TOP_BAND);
-        Anchor(BottomAnchorName, BOTTOM_BAND);
 
         var managers = new GameObject("Board");
         var board = managers.AddComponent<CoreManager>();
@@ -86,7 +81,7 @@ public static class GameSceneBuilder
         var centre = new GameObject("RemoveCenter").transform;
         centre.position = REMOVE_CENTRE;
         var plate = new GameObject("Plate", false, centre).AddComponent<SpriteRenderer>();
-        plate.sprite = BoardArt.LoadSliced(BoardArt.PANEL, new Vector4(32, 32, 32, 32), PLATE_PPU);
+        plate.sprite = BoardArt.LoadSliced(ThemeArt.Panel, PLATE_PPU);
         plate.drawMode = SpriteDrawMode.Sliced;
         Vector3 step = GameConstants.SNAP_VALUE;
         plate.size = new Vector2(REMOVE_SIZE.x * 2 * step.x + 0.2f, REMOVE_SIZE.y * 2 * step.y + 0.12f);
@@ -101,7 +96,7 @@ public static class GameSceneBuilder
         go.transform.position = TRAY_CENTRE;
         var view = go.AddComponent<TrayView>();
         view.bar = new GameObject("Bar", false, go.transform).AddComponent<SpriteRenderer>();
-        view.bar.sprite = BoardArt.LoadSliced(BoardArt.TRAY_BAR, new Vector4(48, 48, 48, 48));
+        view.bar.sprite = BoardArt.LoadSliced(BoardArt.TRAY_BAR);
         view.bar.drawMode = SpriteDrawMode.Sliced;
         view.bar.sortingOrder = BoardArt.TRAY_BAR_ORDER;
         for (int i = 0; i < view.slots.Length; i++)
@@ -118,8 +113,6 @@ public static class GameSceneBuilder
         return go.transform;
     }
 
-    private static void Anchor(string name, float y) => new GameObject(name).transform.position = new Vector3(0, y, 0);
-
     private static void BuildMissions()
     {
         var go = new GameObject("Missions");
@@ -130,32 +123,17 @@ public static class GameSceneBuilder
         var gold = new GameObject("GoldMission", false, go.transform).AddComponent<GoldMission>();
         gold.flyGoldTileTemplate = EffectTemplates.GoldTile;
         gold.counterTransform = new GameObject("GoldCounter", false, gold.transform).transform;
-        gold.counterTransform.position = new Vector3(0, TOP_BAND + 0.6f, 0);
+        gold.counterTransform.position = GOLD_COUNTER;
         missions.goldMission = gold;
     }
 
+    /// <summary>The screen manager with the booster row, the in-game screen and the game's popups, and the banner of
+    /// a level that cannot be played.</summary>
     private static void BuildScreens()
     {
-        var go = GameObject.CreateUI("UIManager", null);
-        var screens = go.AddComponent<UIManager>();
-        screens.formCanvas = Layer("FormCanvas", go.transform, 0);
-        screens.popupCanvas = Layer("PopupCanvas", go.transform, 10);
-        screens.canvasPopupTransform = screens.popupCanvas.transform;
-        screens.blockCanvas = Layer("BlockCanvas", go.transform, 20);
-        screens.canvasBlockTransform = screens.blockCanvas.transform;
-        var blocker = GameObject.CreateUI("Blocker", screens.canvasBlockTransform);
-        blocker.rectTransform.anchorMin = Vector2.zero;
-        blocker.rectTransform.anchorMax = Vector2.one;
-        blocker.AddComponent<Image>().color = new Color(0, 0, 0, 0);
-        screens.blockerObj = blocker;
+        UIManager screens = UIManagerBuilder.Build();
         BoosterBarBuilder.Build(screens.formCanvas.transform);
-        Engine.EngineObject.Instantiate(LevelBannerTemplate.Banner, go.transform);
-    }
-
-    private static Canvas Layer(string name, Transform parent, int order)
-    {
-        var canvas = GameObject.CreateUI(name, parent).AddComponent<Canvas>();
-        canvas.sortingOrder = order;
-        return canvas;
+        GameScreens.Install(screens);
+        Engine.EngineObject.Instantiate(LevelBannerTemplate.Banner, screens.transform);
     }
 }

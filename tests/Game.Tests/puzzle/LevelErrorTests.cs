@@ -23,7 +23,7 @@ public sealed class LevelErrorTests : BoardTest
         UseLevelText(text);
         SaveRecord(2, Missions());
         world.Scenes.LoadScene(nameof(Scene.Game));
-        Assert.True(host.RunUntil(() => InGame && LevelBanner.IsShowing(LevelBanner.Kind.Error), LaunchSeconds), "no error was shown");
+        Assert.True(host.RunUntil(() => InGame && LevelBanner.IsShowing, LaunchSeconds), "no error was shown");
     }
 
     [Theory]
@@ -48,8 +48,8 @@ public sealed class LevelErrorTests : BoardTest
         int loads = 0;
         world.Scenes.sceneLoaded += scene => loads += scene.name == nameof(Scene.Game) ? 1 : 0;
 
-        TapUI(LevelBanner.Current.primaryButton);
+        TapUI(LevelBanner.Current.retryButton);
 
-        Assert.True(host.RunUntil(() => loads == 1 && LevelBanner.IsShowing(LevelBanner.Kind.Error), 10f));
+        Assert.True(host.RunUntil(() => loads == 1 && LevelBanner.IsShowing, 10f));
     }
 }

@@ -38,7 +38,7 @@ public sealed class OutcomeTests : BoardTest
         Assert.Equal(["matched 1", "matched 2", "matched 3", "won"], events);
         Assert.True(Board.isWin);
         Assert.Equal(0, GameManager.Instance.LoseCounter);
-        Assert.True(LevelBanner.IsShowing(LevelBanner.Kind.Win));
+        Assert.True(FormPopupUtils.IsPopupOpening(UIManager.Instance.PopupWin));
         Assert.Equal(0, MissionController.Instance.MatchThreeMission.MatchAmount);
     }
 
@@ -52,17 +52,22 @@ public sealed class OutcomeTests : BoardTest
         Assert.Equal(["matched 1", "matched 2", "won"], events);
     }
 
-    [Fact]
-    public void The_banner_leads_on_from_a_won_level_to_the_next_one()
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(2, 0, false)]
+    [InlineData(2, 1, true)]
+    [InlineData(0, 3, true)]
+    public void A_loss_offers_a_revive_until_three_were_used_then_only_a_retry(int byCoin, int byAd, bool retryOnly)
     {
-        LaunchOpenBoard(2, false, P);
-        TapAll(P, P, P);
-        Assert.True(host.RunUntil(() => LevelBanner.IsShowing(LevelBanner.Kind.Win), 3f));
-        Settle(0.5f);
+        LaunchOpenBoard(2, false, P, Q, R, S);
+        Board.ReviveByCoinTime = byCoin;
+        Board.ReviveByAdTime = byAd;
 
-        TapUI(LevelBanner.Current.primaryButton);
+        TapAll(P, P, Q, Q, R, R, S);
 
-        Assert.True(host.RunUntil(() => BoardReady && Record.levelIndex == 3, LaunchSeconds), "the next level did not start");
+        Assert.Equal(["lost"], events);
+        Assert.Equal(!retryOnly, FormPopupUtils.IsPopupOpening(UIManager.Instance.PopupLose));
+        Assert.Equal(retryOnly, FormPopupUtils.IsPopupOpening(UIManager.Instance.PopupRetry));
     }
 
     [Theory]

@@ -60,7 +60,7 @@ public sealed class TrayTests : BoardTest
         Assert.NotEqual(CardState.OnTray, last.state);
         Assert.True(InputHandler.Instance.IsBlock);
         Assert.Equal(hearts - 1, Record.heartAmount);
-        Assert.True(LevelBanner.IsShowing(LevelBanner.Kind.Lose));
+        Assert.True(FormPopupUtils.IsPopupOpening(UIManager.Instance.PopupLose));
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class RemoveButtonController : BoosterButtonBase
     protected override int Stock(GameData gameData) => gameData.removeAmount;
     protected override void AddStockListener(DataManager data) => data.OnRemoveChanged += DataManager_OnRemoveChanged;
     protected override void RemoveStockListener(DataManager data) => data.OnRemoveChanged -= DataManager_OnRemoveChanged;
-    protected override void OpenMorePopup() => BoosterScreens.OpenPopupMoreRemove();
+    protected override void OpenMorePopup() => UIManager.Instance.OpenPopupMoreRemove();
 
     private void DataManager_OnRemoveChanged(int amount) => OnAmountChanged(amount);
 

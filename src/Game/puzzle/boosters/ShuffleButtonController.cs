@@ -5,7 +5,7 @@ public sealed class ShuffleButtonController : BoosterButtonBase
     protected override int Stock(GameData gameData) => gameData.shuffleAmount;
     protected override void AddStockListener(DataManager data) => data.OnShuffleChanged += DataManager_OnShuffleChanged;
     protected override void RemoveStockListener(DataManager data) => data.OnShuffleChanged -= DataManager_OnShuffleChanged;
-    protected override void OpenMorePopup() => BoosterScreens.OpenPopupMoreShuffle();
+    protected override void OpenMorePopup() => UIManager.Instance.OpenPopupMoreShuffle();
 
     private void DataManager_OnShuffleChanged(int amount) => OnAmountChanged(amount);
 

@@ -6,6 +6,6 @@ public sealed class SlotButtonController : Behaviour
     public void OnClickUse()
     {
         ButtonFeedback.Press(Sound.ClickForward, "unlock_slot", BoosterButtonBase.LOCATION, BoosterButtonBase.TYPE);
-        BoosterScreens.OpenPopupUnlockSlot();
+        UIManager.Instance.OpenPopupUnlockSlot();
     }
 }

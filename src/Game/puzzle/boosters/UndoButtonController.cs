@@ -5,7 +5,7 @@ public sealed class UndoButtonController : BoosterButtonBase
     protected override int Stock(GameData gameData) => gameData.undoAmount;
     protected override void AddStockListener(DataManager data) => data.OnUndoChanged += DataManager_OnUndoChanged;
     protected override void RemoveStockListener(DataManager data) => data.OnUndoChanged -= DataManager_OnUndoChanged;
-    protected override void OpenMorePopup() => BoosterScreens.OpenPopupMoreUndo();
+    protected override void OpenMorePopup() => UIManager.Instance.OpenPopupMoreUndo();
 
     private void DataManager_OnUndoChanged(int amount) => OnAmountChanged(amount);
 

@@ -6,22 +6,20 @@ using Engine;
 /// </summary>
 public static class BoardArt
 {
-    public const string TILE_BASE = "art/tiles/tile_base";
-    public const string QUESTION_COVER = "art/tiles/question_cover";
-    public const string CHAIN_A = "art/tiles/chain_lock_chain_a";
-    public const string CHAIN_B = "art/tiles/chain_lock_chain_b";
-    public const string PADLOCK = "art/tiles/chain_lock_padlock";
-    public const string PADLOCK_OPEN = "art/tiles/chain_lock_padlock_open";
-    public const string GOLD_SPARKLE = "art/tiles/gold_sparkle";
-    public const string GOLD_CHIP = "art/tiles/gold_chip";
-    public const string TRAY_BAR = "art/tiles/tray_bar";
-    public const string TRAY_SLOT = "art/tiles/tray_slot";
-    public const string KEY = "art/tiles/key";
-    public const string TUTORIAL_PAW = "art/ui/paw_prints";
-    public const string LOCK_ICON = "art/ui/lock";
-    public const string BACKGROUND = "art/ui/backgrounds/bg_1";
-    public const string PANEL = "art/ui/shapes/panel";
-    public const string BUTTON = "art/ui/shapes/button";
+    public const string TILE_BASE = "art/tiles/tile_base.png";
+    public const string QUESTION_COVER = "art/tiles/question_cover.png";
+    public const string CHAIN_A = "art/tiles/chain_lock_chain_a.png";
+    public const string CHAIN_B = "art/tiles/chain_lock_chain_b.png";
+    public const string PADLOCK = "art/tiles/chain_lock_padlock.png";
+    public const string PADLOCK_OPEN = "art/tiles/chain_lock_padlock_open.png";
+    public const string GOLD_SPARKLE = "art/tiles/gold_sparkle.png";
+    public const string GOLD_CHIP = "art/tiles/gold_chip.png";
+    public const string TRAY_BAR = "art/tiles/tray_bar.png";
+    public const string TRAY_SLOT = "art/tiles/tray_slot.png";
+    public const string KEY = "art/tiles/key.png";
+    public const string TUTORIAL_PAW = "art/ui/paw_prints.png";
+    public const string LOCK_ICON = "art/ui/lock.png";
+    public const string BACKGROUND = "art/ui/backgrounds/bg_1.png";
 
     /// <summary>Pictures are 256 px across; these pixel densities give their drawn widths.</summary>
     public const float FACE_PPU = 256f / 1.125f;
@@ -34,7 +32,8 @@ public static class BoardArt
     public const float FACE_LIP_OFFSET = 8f / FACE_PPU;
 
     public static Sprite Load(string path, float pixelsPerUnit = 100f) => Assets.LoadSprite(path, pixelsPerUnit);
-    public static Sprite LoadSliced(string path, Vector4 border, float pixelsPerUnit = 100f) => Assets.LoadSprite(path, pixelsPerUnit, border);
+    /// <summary>A nine-slice picture with the border the art manifest gives it.</summary>
+    public static Sprite LoadSliced(string path, float pixelsPerUnit = 100f) => Assets.LoadSprite(path, pixelsPerUnit, ThemeArt.BorderOf(path));
 
     /// <summary>Drawing layer above the board: the tutorial hand, flying markers and effects.</summary>
     public const string OVERLAY_LAYER = "BoardOverlay";

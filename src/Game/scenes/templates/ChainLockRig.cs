@@ -45,7 +45,7 @@ public static class ChainLockRig
     }
 
     private static SkeletonAttachmentData Attachment(string slot, string name, string sprite)
-        => new() { slot = slot, name = name, sprite = sprite + ".png", width = PART_WIDTH, height = PART_HEIGHT };
+        => new() { slot = slot, name = name, sprite = sprite, width = PART_WIDTH, height = PART_HEIGHT };
 
     private static SkeletonAnimationData Unlock()
     {

@@ -1,16 +1,10 @@
 using Engine;
 
-/// <summary>The end-of-level banner: a dimmed screen, a rounded card with a title, a line of text and two buttons.</summary>
+/// <summary>The banner of a level that cannot be played: a dimmed screen, a rounded card with a title, the reason and two buttons.</summary>
 public static class LevelBannerTemplate
 {
     /// <summary>Drawn above every other canvas, the loading cover included (it shares the cover's sorting layer).</summary>
     public const int SORTING_ORDER = 30000;
-
-    public static readonly Color DIM = new(0.12f, 0.1f, 0.18f, 0.55f);
-    public static readonly Color CARD = new(1f, 0.98f, 0.94f, 1f);
-    public static readonly Color INK = new(0.3f, 0.22f, 0.32f, 1f);
-    public static readonly Color PRIMARY = new(0.36f, 0.74f, 0.45f, 1f);
-    public static readonly Color SECONDARY = new(0.55f, 0.6f, 0.86f, 1f);
 
     public static readonly Template<LevelBanner> Banner = new("LevelBanner", Build);
 
@@ -25,46 +19,47 @@ public static class LevelBannerTemplate
         var dim = Ui("Dim", root.transform, Vector2.zero, Vector2.zero);
         dim.rectTransform.anchorMin = Vector2.zero;
         dim.rectTransform.anchorMax = Vector2.one;
-        dim.AddComponent<Image>().color = DIM;
+        dim.AddComponent<Image>().color = ThemePalette.Backdrop;
 
-        var box = Ui("Box", root.transform, new Vector2(0, 60), new Vector2(900, 640));
+        var box = Ui("Box", root.transform, new Vector2(0, 60), new Vector2(900, 650));
         var card = box.AddComponent<Image>();
-        card.sprite = BoardArt.LoadSliced(BoardArt.PANEL, new Vector4(32, 32, 32, 32));
+        card.sprite = ThemeArt.Sprite(ThemeArt.Panel);
         card.type = Image.Type.Sliced;
-        card.color = CARD;
+        card.color = ThemePalette.PanelFace;
 
         var banner = root.AddComponent<LevelBanner>();
         banner.boxTransform = box.transform;
-        banner.titleLabel = Text("Title", box.transform, new Vector2(0, 200), new Vector2(820, 130), 82);
-        banner.messageLabel = Text("Message", box.transform, new Vector2(0, 40), new Vector2(800, 170), 48);
+        banner.titleLabel = Text("Title", box.transform, new Vector2(0, 215), new Vector2(820, 130), ThemeFonts.Title);
+        banner.messageLabel = Text("Message", box.transform, new Vector2(0, 75), new Vector2(800, 170), ThemeFonts.Body);
         banner.messageLabel.overflow = TextOverflow.ShrinkToFit;
-        (banner.primaryButton, banner.primaryLabel) = MakeButton("Primary", box.transform, new Vector2(0, -130), PRIMARY);
-        (banner.homeButton, _) = MakeButton("Home", box.transform, new Vector2(0, -250), SECONDARY);
-        banner.homeButton.GetComponentInChildren<Label>().text = "Home";
+        banner.retryButton = MakeButton("Retry", "Retry", box.transform, new Vector2(0, -75), ThemeButtonStyle.Primary);
+        banner.homeButton = MakeButton("Home", "Home", box.transform, new Vector2(0, -210), ThemeButtonStyle.Ad);
         root.SetActive(false);
         return banner;
     }
 
-    private static (Button, Label) MakeButton(string name, Transform parent, Vector2 position, Color color)
+    private static Button MakeButton(string name, string caption, Transform parent, Vector2 position, ThemeButtonStyle style)
     {
         var go = Ui(name, parent, position, new Vector2(460, 110));
         var image = go.AddComponent<Image>();
-        image.sprite = BoardArt.LoadSliced(BoardArt.BUTTON, new Vector4(32, 32, 32, 40));
+        image.sprite = ThemeArt.Sprite(ThemeArt.Button);
         image.type = Image.Type.Sliced;
-        image.color = color;
+        image.color = style.Face;
         var button = go.AddComponent<Button>();
         button.targetGraphic = image;
-        var caption = Text("Caption", go.transform, new Vector2(0, 4), new Vector2(440, 100), 54);
-        caption.color = Color.white;
-        caption.raycastTarget = false;
-        return (button, caption);
+        var label = Text("Caption", go.transform, new Vector2(0, 4), new Vector2(440, 100), ThemeFonts.Button);
+        label.text = caption;
+        label.color = Color.white;
+        label.outlineColor = style.Ink;
+        label.outlineWidth = ThemeFonts.Outline;
+        return button;
     }
 
     private static Label Text(string name, Transform parent, Vector2 position, Vector2 size, float fontSize)
     {
         var label = Ui(name, parent, position, size).AddComponent<Label>();
         label.fontSize = fontSize;
-        label.color = INK;
+        label.color = ThemePalette.Ink;
         label.alignment = TextAnchor.MiddleCenter;
         label.raycastTarget = false;
         return label;

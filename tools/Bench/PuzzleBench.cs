@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using Engine;
+using Engine.Hosting;
+using Levels;
+using Levels.Dealing;
+using Tamber.Components;
+
+namespace Bench;
+
+/// <summary>
+/// The puzzle board's figures: dealing and spawning the largest packaged level in the real game scene (start-up
+/// without network or analytics), then the cost of a frame with the full board in play and nothing touched.
+/// </summary>
+internal static class PuzzleBench
+{
+    private const int SteadyFrames = 3000, WarmFrames = 300;
+
+    public static void Report()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        World world = host.World;
+        world.Log.ConsoleLevel = LogLevel.Error;
+        Prefs.SetString(TimeFetcher.TIME_URL_SETTINGS_KEY, "");
+        new GameBoot().Register(world);
+        FlowServices.Current = new QuietFlowServices();
+
+        var levels = LevelListParser.Parse(Assets.LoadText(LevelManager.LEVEL_LIST_PATH)).Wrapper.levels;
+        int largest = Enumerable.Range(0, levels.Count).MaxBy(i => levels[i].GetCardAmountIncludeClone());
+        int tiles = levels[largest].GetCardAmountIncludeClone(), places = levels[largest].GetCardAmountNotIncludeClone();
+        // Levels that are played as gold missions or take key-and-lock sets deal the same tiles; keep it a plain level.
+        Prefs.SetString(DataManager.SaveKey, $"{{\"isSelectCat\":false,\"levelIndex\":{largest},\"missionEndTimestamp\":1900000000,\"isGoldMission\":false}}");
+
+        double dealMicros = TimeDeal(levels[largest]);
+
+        world.Scenes.LoadScene(nameof(Scene.Game));
+        if (!host.RunUntil(() => world.ActiveScene.name == nameof(Scene.Game) && CoreManager.InstanceExisted(), 60f))
+        {
+            Console.WriteLine("puzzle: the game scene did not open");
+            return;
+        }
+        bool laidOut = false;
+        CoreManager.Instance.OnLevelStarted += _ => laidOut = true;
+        int spawnFrames = 0;
+        long spawnBytes = GC.GetAllocatedBytesForCurrentThread();
+        long t0 = Stopwatch.GetTimestamp();
+        while (!laidOut && spawnFrames < 5000) { host.Step(); spawnFrames++; }
+        double spawnMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        spawnBytes = GC.GetAllocatedBytesForCurrentThread() - spawnBytes;
+        host.RunUntil(() => !InputHandler.Instance.IsBlock, 10f);
+
+        host.Step(WarmFrames);
+        var times = new double[SteadyFrames];
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < SteadyFrames; i++)
+        {
+            long s = Stopwatch.GetTimestamp();
+            host.Step();
+            times[i] = Stopwatch.GetElapsedTime(s).TotalMicroseconds;
+        }
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+        Console.WriteLine($"puzzle: largest packaged level {largest + 1}: {places} places, {tiles} tiles");
+        Console.WriteLine($"  deal (level tools' dealer, the game's draws): {dealMicros / 1000:0.00} ms");
+        Console.WriteLine($"  spawn in the game scene: {spawnFrames} frames, {spawnMs:0.0} ms of frame time in all, " +
+                          $"{spawnMs * 1000 / Math.Max(1, spawnFrames):0} us a frame, {spawnBytes / 1024.0:0} KiB allocated");
+        Console.WriteLine($"  full board in play, nothing touched: median {Median(times):0.0} us, p95 {Percentile(times, 0.95):0.0} us a frame   (goal < 200 us)");
+        Console.WriteLine($"    allocated per frame: {bytes / (double)SteadyFrames:0.##} bytes   (goal 0 bytes)");
+    }
+
+    private static double TimeDeal(LevelData level)
+    {
+        var cards = CardDataWrapperSo.LoadPackaged();
+        var settings = new DealSettings
+        {
+            levelIndex = 1,
+            normalMissionCardId = cards.commonIndexs[0],
+            commonIndexs = cards.commonIndexs.ToList(),
+            currentCardIds = cards.commonIndexs.ToList(),
+            cardCatalogueSize = cards.Count,
+        };
+        LevelDealer.Deal(level, settings, new RandomSource(1));
+        const int runs = 20;
+        long t0 = Stopwatch.GetTimestamp();
+        for (int i = 0; i < runs; i++) LevelDealer.Deal(level, settings, new RandomSource(i));
+        return Stopwatch.GetElapsedTime(t0).TotalMicroseconds / runs;
+    }
+
+    private static double Median(double[] v) => Percentile(v, 0.5);
+
+    private static double Percentile(double[] v, double p)
+    {
+        var sorted = v.Order().ToArray();
+        return sorted[Math.Clamp((int)(p * (sorted.Length - 1)), 0, sorted.Length - 1)];
+    }
+
+    /// <summary>Gateways that answer at once and report nothing, so start-up does not wait on analytics or ads.</summary>
+    private sealed class QuietFlowServices : IFlowServices
+    {
+        public bool ManagersExist => true;
+        public void InitializeAnalytics() { }
+        public bool IsAnalyticsReady => true;
+        public void FetchRemoteConfig() { }
+        public void InitializeAds() { }
+        public void ShowBanner() { }
+        public void CheckpointPreLevel(string status) { }
+        public void LoadTimeFirstLoad(int seconds) { }
+        public void MarkLoadStart(Scene next, DateTime now) { }
+        public int InterLoseAmount => 0;
+        public float InterstitialTimeCounter => 0;
+    }
+}
