@@ -38,9 +38,11 @@ public sealed class RewardedAdTests : ServicesTest
 
         Outcome outcome = Show();
         Assert.True(Screen.IsShowing);
-        host.Advance(RewardSeconds - 1f);
+        host.Advance(RewardSeconds - 0.5f);
         Assert.Empty(outcome.calls);
-        host.Advance(1.1f);
+        Assert.Equal((RewardSeconds - 0.5f) / RewardSeconds, Screen.Progress, 0.02f);
+        Assert.Equal("Reward in 1 s", Screen.countdownText.text);
+        host.Advance(0.6f);
         Assert.Equal(["done"], outcome.calls);
         Assert.Equal(RewardedAdScreen.RewardGrantedText, Screen.countdownText.text);
 

@@ -1,11 +1,13 @@
 using Engine;
 
-/// <summary>Where the parts of a house advertisement sit in one kind of ad view (anchors in fractions of the view, sizes in canvas units).</summary>
+/// <summary>Where the parts of a house advertisement sit in one kind of ad view (anchors in fractions of the view, sizes in
+/// canvas units); the headline is white with an outline on the pictured backdrops, plain ink on a white strip.</summary>
 public sealed record AdCreativeLayout(
     Vector2 StageAnchor, Vector2 StageSize,
     Vector2 TitleAnchor, Vector2 TitleSize, float TitleFont,
     Vector2 BodyAnchor, Vector2 BodySize, float BodyFont,
-    Vector2 ButtonAnchor, Vector2 ButtonSize);
+    Vector2 ButtonAnchor, Vector2 ButtonSize,
+    bool OutlinedTitle = true);
 
 /// <summary>Builds the parts of an <see cref="AdCreativeView"/> into an ad view by a layout.</summary>
 public static class AdCreativeViewBuilder
@@ -29,7 +31,10 @@ public static class AdCreativeViewBuilder
             view.pictures[i] = FlowUi.Image(FlowUi.Place($"Picture{i}", stage, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(100f, 100f)),
                 null, Color.white, preserveAspect: true);
 
-        view.title = ThemeWidgets.Caption(FlowUi.Place("Title", root, layout.TitleAnchor, Vector2.zero, layout.TitleSize), "", layout.TitleFont, ThemePalette.RibbonInk);
+        RectTransform titleRt = FlowUi.Place("Title", root, layout.TitleAnchor, Vector2.zero, layout.TitleSize);
+        view.title = layout.OutlinedTitle
+            ? ThemeWidgets.Caption(titleRt, "", layout.TitleFont, ThemePalette.RibbonInk)
+            : ThemeWidgets.Text(titleRt, "", layout.TitleFont, ThemePalette.Ink);
         view.body = ThemeWidgets.Text(FlowUi.Place("Body", root, layout.BodyAnchor, Vector2.zero, layout.BodySize), "", layout.BodyFont, ThemePalette.Ink);
 
         if (layout.ButtonSize == Vector2.zero) return view;

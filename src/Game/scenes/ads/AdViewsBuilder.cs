@@ -11,7 +11,7 @@ public static class AdViewsBuilder
         StageAnchor: new Vector2(0.09f, 0.5f), StageSize: new Vector2(150f, 136f),
         TitleAnchor: new Vector2(0.47f, 0.64f), TitleSize: new Vector2(560f, 70f), TitleFont: ThemeFonts.Caption,
         BodyAnchor: new Vector2(0.47f, 0.28f), BodySize: new Vector2(560f, 50f), BodyFont: ThemeFonts.Badge * 0.8f,
-        ButtonAnchor: new Vector2(0.86f, 0.5f), ButtonSize: new Vector2(260f, 104f));
+        ButtonAnchor: new Vector2(0.86f, 0.5f), ButtonSize: new Vector2(260f, 104f), OutlinedTitle: false);
 
     private static readonly AdCreativeLayout MRecLayout = new(
         StageAnchor: new Vector2(0.5f, 0.62f), StageSize: new Vector2(760f, 420f),

@@ -8,6 +8,8 @@ public static class HouseAdScreensBuilder
 {
     public const int CanvasOrder = 3000;
     public const string CloseButtonName = "CloseButton";
+    private static readonly Vector2 ProgressBarSize = new(640f, 96f);
+    private const float ProgressHeight = 76f;
 
     private static readonly AdCreativeLayout FullScreen = new(
         StageAnchor: new Vector2(0.5f, 0.6f), StageSize: HouseAdCreative.StageSize,
@@ -53,13 +55,15 @@ public static class HouseAdScreensBuilder
         screen.view = AdCreativeViewBuilder.Build(root, FullScreen, withBackdrop: true, screen.OnClickCallToAction);
         AdCreativeViewBuilder.AdMark(root, new Vector2(100f, -80f));
 
-        RectTransform bar = FlowUi.Place("Progress", root, new Vector2(0.5f, 1f), new Vector2(-10f, -100f), new Vector2(640f, 96f));
+        RectTransform bar = FlowUi.Place("Progress", root, new Vector2(0.5f, 1f), new Vector2(-10f, -100f), ProgressBarSize);
         ThemeWidgets.Pill(bar, ThemePalette.Cover);
-        Image fill = ThemeWidgets.Pill(FlowUi.Fill("Fill", bar, 10f), ThemePalette.Green);
-        fill.type = Image.Type.Filled;
-        fill.fillMethod = Image.FillMethod.Horizontal;
-        fill.fillAmount = 0f;
+        const float inset = 10f;
+        RectTransform fill = FlowUi.Place("Fill", bar, new Vector2(0f, 0.5f), new Vector2(inset, 0f), new Vector2(ProgressHeight, ProgressHeight));
+        fill.pivot = new Vector2(0f, 0.5f);
+        fill.anchoredPosition = new Vector2(inset, 0f);
+        ThemeWidgets.Pill(fill, ThemePalette.Green);
         screen.progressFill = fill;
+        screen.progressWidth = ProgressBarSize.x - 2f * inset;
         screen.countdownText = ThemeWidgets.Caption(FlowUi.Fill("Seconds", bar), "", ThemeFonts.Caption, ThemePalette.GreyInk);
 
         screen.closeButton = CloseButton(root, screen.OnClickClose);

@@ -16,13 +16,13 @@ public static class HouseAdCreatives
         "Try the minigames", "Sort the cat cards and clear the block jam", "Play now",
         "art/ui/backgrounds/bg_1.png", ThemePalette.Blue, ThemePalette.BlueInk,
         [
-            new("art/ui/minigame/sort/card_0.png", new Vector2(-260f, 120f), new Vector2(240f, 330f), 12f),
-            new("art/ui/minigame/sort/card_3.png", new Vector2(-60f, 160f), new Vector2(240f, 330f), 0f),
-            new("art/ui/minigame/sort/card_7.png", new Vector2(140f, 120f), new Vector2(240f, 330f), -12f),
-            new("art/ui/minigame/blockjam/block_red.png", new Vector2(-200f, -210f), new Vector2(170f, 170f)),
-            new("art/ui/minigame/blockjam/block_yellow.png", new Vector2(-30f, -210f), new Vector2(170f, 170f)),
-            new("art/ui/minigame/blockjam/block_teal.png", new Vector2(140f, -210f), new Vector2(170f, 170f)),
-            new("art/ui/minigame/blockjam/block_purple.png", new Vector2(310f, -210f), new Vector2(170f, 170f)),
+            new("art/ui/minigame/sort/card_0.png", new Vector2(-200f, 120f), new Vector2(240f, 330f), 12f),
+            new("art/ui/minigame/sort/card_3.png", new Vector2(0f, 160f), new Vector2(240f, 330f), 0f),
+            new("art/ui/minigame/sort/card_7.png", new Vector2(200f, 120f), new Vector2(240f, 330f), -12f),
+            new("art/ui/minigame/blockjam/block_red.png", new Vector2(-255f, -210f), new Vector2(170f, 170f)),
+            new("art/ui/minigame/blockjam/block_yellow.png", new Vector2(-85f, -210f), new Vector2(170f, 170f)),
+            new("art/ui/minigame/blockjam/block_teal.png", new Vector2(85f, -210f), new Vector2(170f, 170f)),
+            new("art/ui/minigame/blockjam/block_purple.png", new Vector2(255f, -210f), new Vector2(170f, 170f)),
         ]);
 
     public static readonly HouseAdCreative Cats = new("meet_cats",

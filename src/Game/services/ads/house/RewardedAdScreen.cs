@@ -12,7 +12,9 @@ public sealed class RewardedAdScreen : Behaviour
     public const string CountFormat = "Reward in {0} s";
 
     public AdCreativeView view;
-    public Image progressFill;
+    /// <summary>The bar's fill, growing from the left edge of its track to <see cref="progressWidth"/>.</summary>
+    public RectTransform progressFill;
+    public float progressWidth;
     public Label countdownText;
     public Button closeButton;
 
@@ -21,6 +23,10 @@ public sealed class RewardedAdScreen : Behaviour
     private Action granted, clicked, closed;
 
     public bool IsShowing => gameObject.ActiveSelf;
+
+    /// <summary>How much of the bar is filled, 0..1.</summary>
+    public float Progress => progressWidth <= progressFill.sizeDelta.y ? 1f
+        : (progressFill.sizeDelta.x - progressFill.sizeDelta.y) / (progressWidth - progressFill.sizeDelta.y);
 
     public void Present(HouseAdCreative creative, float seconds, Action onRewarded, Action onClicked, Action onClosed)
     {
@@ -53,7 +59,10 @@ public sealed class RewardedAdScreen : Behaviour
 
     private void ShowProgress()
     {
-        progressFill.fillAmount = watchSeconds <= 0f ? 1f : watched / watchSeconds;
+        float done = watchSeconds <= 0f ? 1f : Math.Clamp(watched / watchSeconds, 0f, 1f);
+        // The rounded fill never gets narrower than it is high.
+        float height = progressFill.sizeDelta.y;
+        progressFill.sizeDelta = new Vector2(height + (progressWidth - height) * done, height);
         countdownText.text = rewarded
             ? RewardGrantedText
             : string.Format(CultureInfo.InvariantCulture, CountFormat, MathF.Ceiling(MathF.Max(0f, watchSeconds - watched)));
