@@ -1,0 +1,104 @@
+using Engine;
+
+public static partial class HomeSceneBuilder
+{
+    public static readonly string[] RoomTitles = ["Living Room", "Bathroom", "Kitchen", "Bedroom", "Work Room"];
+    private const float TitleY = -190f;
+    private const string TileBaseArt = "art/tiles/tile_base.png";
+    private const string QuestionArt = "art/tiles/question_cover.png";
+
+    /// <summary>The minigame page: a card for each minigame (what each is about; how to enter comes with the minigames).</summary>
+    private static PanelBase MinigamePageOf(RectTransform page)
+    {
+        PanelBase panel = page.gameObject.AddComponent<PanelBase>();
+        Ribbon(page, "Title", new Vector2(0.5f, 1f), new Vector2(0f, TitleY), 760f, "Minigames");
+        MinigameCard(page, "SortCard", 330f, "Cat Sort", "Sort the cards into piles of a kind",
+            ["art/ui/minigame/sort/card_0.png", "art/ui/minigame/sort/card_3.png", "art/ui/minigame/sort/card_6.png"], new Vector2(120f, 165f));
+        MinigameCard(page, "BlockJamCard", -230f, "Cat Jam", "Slide every block out of the jam",
+            ["art/ui/minigame/blockjam/block_red.png", "art/ui/minigame/blockjam/block_teal.png", "art/ui/minigame/blockjam/block_yellow.png"], new Vector2(140f, 140f));
+        return panel;
+    }
+
+    private static void MinigameCard(RectTransform page, string name, float y, string title, string caption, string[] pictures, Vector2 pictureSize)
+    {
+        RectTransform card = FlowUi.Place(name, page, new Vector2(0.5f, 0.5f), new Vector2(0f, y), new Vector2(920f, 500f));
+        ThemeWidgets.Panel(card, ThemePalette.PanelEdge);
+        ThemeWidgets.Panel(FlowUi.Fill("Face", card, 14f), ThemePalette.PanelFace);
+        RectTransform art = FlowUi.Place("Art", card, new Vector2(0f, 0.5f), new Vector2(230f, 0f), new Vector2(360f, 400f));
+        ThemeWidgets.Panel(art, ThemePalette.Well);
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            RectTransform p = FlowUi.Place($"Picture{i}", art, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 95f, (i % 2) * 30f - 10f), pictureSize);
+            ThemeWidgets.Icon(p, pictures[i]);
+            p.localEulerAngles = new Vector3(0f, 0f, (1 - i) * 12f);
+        }
+        ThemeWidgets.Text(FlowUi.Place("Name", card, new Vector2(1f, 0.5f), new Vector2(-250f, 70f), new Vector2(440f, 100f)),
+            title, ThemeFonts.Heading, ThemePalette.Ink);
+        ThemeWidgets.Text(FlowUi.Place("Caption", card, new Vector2(1f, 0.5f), new Vector2(-250f, -60f), new Vector2(440f, 150f)),
+            caption, ThemeFonts.Caption, ThemePalette.InkSoft).overflow = TextOverflow.Wrap;
+    }
+
+    /// <summary>The rooms page: the five rooms furnished, each locked until opened.</summary>
+    private static PanelBase RoomsPageOf(RectTransform page)
+    {
+        PanelRoom panel = page.gameObject.AddComponent<PanelRoom>();
+        Ribbon(page, "Title", new Vector2(0.5f, 1f), new Vector2(0f, TitleY), 760f, "Rooms");
+        var size = new Vector2(330f, 367f);
+        for (int i = 0; i < RoomTitles.Length; i++)
+        {
+            int column = i < 3 ? i : i - 3;
+            float x = i < 3 ? (column - 1) * 350f : (column - 0.5f) * 350f;
+            float y = i < 3 ? 300f : -190f;
+            RoomCard(page, i, new Vector2(x, y), size);
+        }
+        return panel;
+    }
+
+    private static void RoomCard(RectTransform page, int index, Vector2 at, Vector2 size)
+    {
+        RectTransform card = FlowUi.Place($"Room{index}", page, new Vector2(0.5f, 0.5f), at, size);
+        RoomCardUI ui = card.gameObject.AddComponent<RoomCardUI>();
+        ui.roomIndex = index;
+        ThemeWidgets.Panel(FlowUi.Fill("Edge", card, -10f), ThemePalette.PanelEdge);
+        FlowUi.Image(FlowUi.Fill("Preview", card), ThemeArt.Sprite($"art/decor/{HomeRoomView.RoomFolders[index]}/preview.png"), Color.white);
+        RectTransform locked = FlowUi.Fill("Locked", card);
+        ThemeWidgets.Panel(locked, ThemePalette.Cover.WithAlpha(0.55f));
+        ThemeWidgets.Icon(FlowUi.Place("Lock", locked, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(120f, 120f)), ThemeArt.Lock);
+        ui.lockedObj = locked.gameObject;
+        RectTransform name = FlowUi.Place("Name", card, new Vector2(0.5f, 0f), new Vector2(0f, -20f), new Vector2(size.x + 10f, 72f));
+        ThemeWidgets.Pill(name, ThemePalette.Ribbon);
+        ThemeWidgets.Caption(FlowUi.Fill("Text", name, 8f), RoomTitles[index], ThemeFonts.Badge, ThemePalette.RibbonInk);
+    }
+
+    /// <summary>The collection page: every tile kind of the catalogue but the key, with a count of the ones found.</summary>
+    private static PanelBase CollectionPageOf(RectTransform page)
+    {
+        PanelCollection panel = page.gameObject.AddComponent<PanelCollection>();
+        Ribbon(page, "Title", new Vector2(0.5f, 1f), new Vector2(0f, TitleY), 760f, "Collection");
+        RectTransform gridRt = FlowUi.Place("Grid", page, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(1050f, 1100f));
+        CollectionGridUI grid = gridRt.gameObject.AddComponent<CollectionGridUI>();
+        grid.countTmp = ThemeWidgets.Text(FlowUi.Place("Count", gridRt, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(800f, 70f)),
+            "", ThemeFonts.Body, ThemePalette.Ink);
+
+        const int columns = 7;
+        const float cell = 150f;
+        int slot = 0;
+        int kinds = DataManager.InstanceExisted() && DataManager.Instance.CardDataWrapperSo is { } catalogue ? catalogue.Count : 0;
+        for (int id = 0; id < kinds; id++)
+        {
+            if (id == GameConstants.KEY_ITEM_ID) continue;
+            int row = slot / columns, column = slot % columns;
+            var at = new Vector2((column - (columns - 1) / 2f) * cell, -120f - row * cell);
+            RectTransform tile = FlowUi.Place($"Kind{id}", gridRt, new Vector2(0.5f, 1f), at, new Vector2(132f, 140f));
+            FlowUi.Image(tile, ThemeArt.Sprite(TileBaseArt), Color.white);
+            RectTransform picture = FlowUi.Place("Picture", tile, new Vector2(0.5f, 0.5f), new Vector2(0f, 5f), new Vector2(104f, 104f));
+            grid.cardIds.Add(id);
+            grid.pictures.Add(FlowUi.Image(picture, null, Color.white, preserveAspect: true));
+            RectTransform cover = FlowUi.Place("Cover", tile, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(132f, 132f));
+            FlowUi.Image(cover, ThemeArt.Sprite(QuestionArt), Color.white);
+            grid.covers.Add(cover.gameObject);
+            slot++;
+        }
+        return panel;
+    }
+}

@@ -1,0 +1,91 @@
+using Engine;
+
+public static partial class HomeSceneBuilder
+{
+    /// <summary>The room picture's size on the page; its top runs along the page's top.</summary>
+    public static readonly Vector2 RoomSize = new(1080f, 1200f);
+    public const float RoomTop = 0f;
+    public const float HomeCatHeight = 430f;
+    public const float TopRowY = -110f, DisplaySpacing = 355f;
+    public const float PlayButtonY = 560f;
+    public static readonly Vector2 PlayButtonSize = new(620f, 190f);
+    /// <summary>Authored hard and super-hard levels (indexes), the ones with a second board.</summary>
+    public static readonly int[] HardLevels = [9, 19, 39, 58, 79, 118];
+    public static readonly int[] SuperHardLevels = [99, 139];
+    private const string SettingsArt = "art/ui/settings.png";
+    private static readonly Color HardFace = Color.Hex("#FF8A3D"), SuperHardFace = Color.Hex("#A66BE8");
+    private static readonly Color HardTag = Color.Hex("#E8532E"), SuperHardTag = Color.Hex("#7B3FC4");
+
+    private static PanelHome HomePageOf(RectTransform page)
+    {
+        PanelHome panel = page.gameObject.AddComponent<PanelHome>();
+        Room(page, panel);
+
+        panel.heartUI = Display(DisplayTemplates.Heart, page, -DisplaySpacing);
+        panel.coinUI = Display(DisplayTemplates.Coin, page, 0f);
+        panel.diamondUI = Display(DisplayTemplates.Diamond, page, DisplaySpacing);
+        panel.heartRt = panel.heartUI.rectTransform;
+        panel.coinRt = panel.coinUI.rectTransform;
+        panel.diamondRt = panel.diamondUI.rectTransform;
+
+        // The side columns hold the round buttons under the displays.
+        panel.leftRt = FlowUi.Place("Left", page, new Vector2(0f, 1f), new Vector2(100f, -360f), new Vector2(160f, 500f));
+        panel.rightRt = FlowUi.Place("Right", page, new Vector2(1f, 1f), new Vector2(-100f, -360f), new Vector2(160f, 500f));
+        IconButton(panel.rightRt, "SettingsButton", new Vector2(0.5f, 1f), new Vector2(0f, -100f), 130f, SettingsArt, panel.ButtonSettings);
+
+        panel.bottomRt = FlowUi.Place("Bottom", page, new Vector2(0.5f, 0f), new Vector2(0f, PlayButtonY), new Vector2(PlayButtonSize.x, PlayButtonSize.y + 80f));
+        PlayButton(panel);
+        return panel;
+    }
+
+    /// <summary>The shown room (background and bought looks, filled in when the page starts) with the cat on its floor.</summary>
+    private static void Room(RectTransform page, PanelHome panel)
+    {
+        RectTransform room = FlowUi.Place("Room", page, new Vector2(0.5f, 1f), new Vector2(0f, RoomTop - RoomSize.y / 2f), RoomSize);
+        HomeRoomView view = room.gameObject.AddComponent<HomeRoomView>();
+        view.background = FlowUi.Image(FlowUi.Fill("Background", room), null, Color.white);
+        RectTransform floor = FlowUi.Place("FloorExtension", room, new Vector2(0.5f, 0f), new Vector2(0f, -RoomSize.y / 2f), RoomSize);
+        floor.localScale = new Vector3(1f, -1f, 1f);
+        view.floorExtension = FlowUi.Image(floor, null, Color.white);
+        view.looksRoot = FlowUi.Fill("Looks", room);
+        panel.roomView = view;
+        panel.homeCat = CatFigure.Build(room, "HomeCat", new Vector2(0f, 1f), Vector2.zero, HomeCatHeight);
+    }
+
+    private static T Display<T>(Template<T> template, RectTransform page, float x) where T : Behaviour
+    {
+        T display = EngineObject.Instantiate(template, page);
+        RectTransform rt = display.rectTransform;
+        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 1f);
+        rt.anchoredPosition = new Vector2(x, TopRowY);
+        return display;
+    }
+
+    /// <summary>The play button "Level N" with its hard and super-hard looks and tag.</summary>
+    private static void PlayButton(PanelHome panel)
+    {
+        Button button = ThemeWidgets.Button(panel.bottomRt, "PlayButton", new Vector2(0.5f, 0f), new Vector2(0f, PlayButtonSize.y / 2f),
+            PlayButtonSize, ThemeButtonStyle.Primary, PanelHome.LevelText(0), panel.ButtonPlay, ThemeArt.Play);
+        panel.buttonPlayTf = button.transform;
+        panel.levelTmp = button.GetComponentInChildren<Label>();
+        panel.levelTmp.fontSize = ThemeFonts.Title;
+
+        PlayButtonImage look = button.gameObject.AddComponent<PlayButtonImage>();
+        look.backgroundImage = (Image)button.targetGraphic;
+        look.normalSprite = look.hardSprite = look.superHardSprite = look.backgroundImage.sprite;
+        look.normalColor = ThemePalette.Green;
+        look.hardColor = HardFace;
+        look.superHardColor = SuperHardFace;
+        look.levelHards.AddRange(HardLevels);
+        look.levelSuperHards.AddRange(SuperHardLevels);
+
+        RectTransform tag = FlowUi.Place("Tag", button.transform, new Vector2(1f, 1f), new Vector2(-70f, 6f), new Vector2(260f, 76f));
+        look.tagImage = ThemeWidgets.Pill(tag, HardTag);
+        look.hardTagSprite = look.superHardTagSprite = look.tagImage.sprite;
+        look.hardTagColor = HardTag;
+        look.superHardTagColor = SuperHardTag;
+        look.tagTmp = ThemeWidgets.Caption(FlowUi.Fill("Text", tag, 6f), PlayButtonImage.HardText, ThemeFonts.Badge, ThemePalette.RibbonInk);
+        look.tagTmp.outlineColor = Color.Hex("#5A2A1A");
+        tag.localEulerAngles = new Vector3(0f, 0f, -8f);
+    }
+}

@@ -1,0 +1,104 @@
+using Engine;
+
+/// <summary>
+/// The home page: the room with the cat, the heart, coin and diamond displays, the settings button and the play
+/// button. Its controls slide out of the way while the player decorates or a cat mission is shown. There is one
+/// at a time; a second copy destroys itself.
+/// </summary>
+public sealed partial class PanelHome : PanelBase
+{
+    public RectTransform heartRt, diamondRt, coinRt, missionRt, leftRt, rightRt, bottomRt;
+    public Transform buttonPlayTf;
+    /// <summary>Badges of the spin, daily reward and daily quest buttons (none while those buttons are not on the page).</summary>
+    public GameObject spinNotiObj, dailyNotiObj, dailyQuestNotiObj;
+    public HeartUI heartUI;
+    public DiamondUI diamondUI;
+    public CoinUI coinUI;
+    /// <summary>The play button's caption, "Level N".</summary>
+    public Label levelTmp;
+    /// <summary>The cat living in the shown room.</summary>
+    public CatSkeleton homeCat;
+    /// <summary>The room shown behind the controls.</summary>
+    public HomeRoomView roomView;
+    public GameData gameData;
+
+    public static PanelHome Instance => SoleInstance<PanelHome>.Current;
+
+    public Transform PlayButtonTransform => buttonPlayTf;
+    public HeartUI HeartUI => heartUI;
+    public DiamondUI DiamondUI => diamondUI;
+    public CoinUI CoinUI => coinUI;
+
+    protected override void Awake()
+    {
+        if (!SoleInstance<PanelHome>.Claim(this)) return;
+        gameData = DataManager.InstanceExisted() ? DataManager.Instance.gameData : null;
+        if (levelTmp && gameData is not null) levelTmp.text = LevelText(gameData.levelIndex);
+    }
+
+    public static string LevelText(int levelIndex) => $"Level {levelIndex + 1}";
+
+    /// <summary>Records where each control sits open and closed, wakes the cat and shows the badges.</summary>
+    public void Init()
+    {
+        RecordPositions();
+        if (roomView && gameData is not null)
+        {
+            int room = Math.Clamp(gameData.selectingRoomIndex, 0, HomeRoomView.RoomFolders.Length - 1);
+            roomView.Show(room, room < gameData.roomStateList.Count ? gameData.roomStateList[room] : null);
+            if (homeCat) roomView.PlaceCat(homeCat.transform.parent);
+        }
+        if (homeCat && gameData is not null)
+        {
+            homeCat.ChangeCat(gameData.catIndex);
+            homeCat.SetRandomFullIdleAnimation();
+        }
+        UpdateNotifications();
+    }
+
+    /// <summary>The spin badge while a free spin is left, the daily badge until today's gift is taken, the quest badge while a quest or chest waits to be claimed.</summary>
+    public void UpdateNotifications()
+    {
+        if (gameData is null) return;
+        SetActive(spinNotiObj, gameData.spinFreeAmount > 0);
+        SetActive(dailyNotiObj, !gameData.dr_TodayCollected);
+        SetActive(dailyQuestNotiObj, gameData.daily_quest_state.Contains(1) || gameData.daily_chest_state.Contains(1));
+    }
+
+    /// <summary>The play button: the next level with a heart to spend (or unlimited hearts), else the heart refill.</summary>
+    public void ButtonPlay()
+    {
+        ButtonFeedback.Press(Sound.ClickForward, "play", "home", "gameplay");
+        if (gameData is not null && (gameData.heartAmount >= 1 || gameData.isHeartUnlimited))
+        {
+            if (GameManager.InstanceExisted()) GameManager.Instance.ChangeScene(Scene.Game, false, null);
+        }
+        else if (UIManager.InstanceExisted()) UIManager.Instance.OpenPopupMoreHeart();
+    }
+
+    public void ButtonSettings()
+    {
+        ButtonFeedback.Press(Sound.ClickForward, "open_settings", "home", "settings");
+        if (UIManager.InstanceExisted()) UIManager.Instance.OpenPopupSettings();
+    }
+
+    public void SetActiveOverrideSortingHeart(bool isActive)
+    {
+        if (heartUI) heartUI.SetActiveOverrideSorting(isActive);
+    }
+
+    public void SetActiveOverrideSortingDiamond(bool isActive)
+    {
+        if (diamondUI) diamondUI.SetActiveOverrideSorting(isActive);
+    }
+
+    public void SetActiveOverrideSortingCoin(bool isActive)
+    {
+        if (coinUI) coinUI.SetActiveOverrideSorting(isActive);
+    }
+
+    private static void SetActive(GameObject go, bool active)
+    {
+        if (go) go.SetActive(active);
+    }
+}

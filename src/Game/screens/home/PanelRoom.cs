@@ -1,0 +1,4 @@
+/// <summary>The rooms page of the home screen.</summary>
+public sealed class PanelRoom : PanelBase
+{
+}

@@ -1,0 +1,50 @@
+using Engine;
+
+/// <summary>
+/// The play button's look for the next level: the plain face, or for the authored hard and super-hard levels
+/// their own face and a tag saying so.
+/// </summary>
+public sealed class PlayButtonImage : Behaviour
+{
+    public const string HardText = "Hard";
+    public const string SuperHardText = "Super Hard";
+
+    public Image backgroundImage;
+    public Image tagImage;
+    public Sprite normalSprite, hardSprite, superHardSprite;
+    public Sprite hardTagSprite, superHardTagSprite;
+    /// <summary>Tints of the faces and tags (the button pictures are drawn white, to be tinted).</summary>
+    public Color normalColor = Color.white, hardColor = Color.white, superHardColor = Color.white;
+    public Color hardTagColor = Color.white, superHardTagColor = Color.white;
+    public Label tagTmp;
+    /// <summary>Level indexes shown as hard and as super hard.</summary>
+    public List<int> levelHards = new();
+    public List<int> levelSuperHards = new();
+
+    protected override void Awake()
+    {
+        if (DataManager.InstanceExisted() && DataManager.Instance.gameData is { } data) Show(data.levelIndex);
+    }
+
+    /// <summary>Hard if the level is in the hard list, else super hard if in that list, else plain without a tag.</summary>
+    public void Show(int levelIndex)
+    {
+        if (levelHards.Contains(levelIndex)) Apply(hardSprite, hardColor, hardTagSprite, hardTagColor, HardText);
+        else if (levelSuperHards.Contains(levelIndex)) Apply(superHardSprite, superHardColor, superHardTagSprite, superHardTagColor, SuperHardText);
+        else Apply(normalSprite, normalColor, null, Color.white, null);
+    }
+
+    private void Apply(Sprite face, Color faceColor, Sprite tag, Color tagColor, string tagText)
+    {
+        if (backgroundImage)
+        {
+            backgroundImage.sprite = face;
+            backgroundImage.color = faceColor;
+        }
+        if (!tagImage) return;
+        tagImage.gameObject.SetActive(tagText is not null);
+        tagImage.sprite = tag;
+        tagImage.color = tagColor;
+        if (tagTmp && tagText is not null) tagTmp.text = tagText;
+    }
+}

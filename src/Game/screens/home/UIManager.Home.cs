@@ -1,0 +1,5 @@
+public sealed partial class UIManager
+{
+    public FormHome formHome;
+    public FormHome FormHome => formHome;
+}
