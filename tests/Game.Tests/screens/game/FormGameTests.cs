@@ -1,0 +1,56 @@
+using Engine;
+using static Game.Tests.Puzzle.BoardFixtures;
+
+namespace Game.Tests.Screens.InGame;
+
+public sealed class FormGameTests : InGameTest
+{
+    [Theory]
+    [InlineData(0, "LV 1", false)]
+    [InlineData(7, "LV 8", true)]
+    public void The_screen_opens_on_the_level_label_a_full_countdown_and_a_pause_button_after_the_first_level(int levelIndex, string label, bool pause)
+    {
+        NewWorld();
+        UseLevels(OpenRows(P, Q));
+        SaveRecord(levelIndex, Missions());
+        world.Scenes.LoadScene(nameof(Scene.Game));
+        Assert.True(host.RunUntil(() => InGame && UIManager.Instance.FormGame is { } f && f.timeTmp.text != "", LaunchSeconds));
+
+        Assert.Equal("05:30", Form.timeTmp.text);
+        Assert.Equal(label, Form.levelTmp.text);
+        Assert.Equal(pause, Form.pauseObj.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_countdown_runs_out_into_one_loss_shown_at_zero()
+    {
+        Start(2);
+        int hearts = Record.heartAmount;
+        host.Advance(1.2f);
+        Assert.Equal(GameConstants.LEVEL_TIME_LIMIT - 1f, Form.time, 0.6f);
+
+        RunOutOfTime();
+        host.Advance(3f);
+
+        Assert.Equal("00:00", Form.timeTmp.text);
+        Assert.Equal(hearts - 1, Record.heartAmount);
+        Assert.Equal(1, GameManager.Instance.LoseCounter);
+        Assert.True(Showing(UI.PopupLose));
+    }
+
+    [Fact]
+    public void A_revive_at_zero_restarts_the_countdown_at_one_hundred_seconds()
+    {
+        Start(2);
+        RunOutOfTime();
+        WaitOpened();
+
+        string shownAtRevive = null;
+        Board.OnRevived += () => shownAtRevive = Form.timeTmp.text;
+        Press(UI.PopupLose, "ReviveAdButton");
+        Assert.Equal("01:40", shownAtRevive);
+        host.Advance(1.2f);
+        Assert.Equal("01:38", Form.timeTmp.text);
+        Assert.False(Showing(UI.PopupLose));
+    }
+}
