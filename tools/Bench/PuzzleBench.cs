@@ -9,7 +9,7 @@ namespace Bench;
 
 /// <summary>
 /// The puzzle board's figures: dealing and spawning the largest packaged level in the real game scene (start-up
-/// without network or analytics), then the cost of a frame with the full board in play and nothing touched.
+/// without network time, ads or analytics), then the cost of a frame with the full board in play and nothing touched.
 /// </summary>
 internal static class PuzzleBench
 {
@@ -19,16 +19,17 @@ internal static class PuzzleBench
     {
         using var host = new HeadlessHost(seed: 1);
         World world = host.World;
-        world.Log.ConsoleLevel = LogLevel.Error;
+        world.Log.Console = false;
         Prefs.SetString(TimeFetcher.TIME_URL_SETTINGS_KEY, "");
         new GameBoot().Register(world);
-        FlowServices.Current = new QuietFlowServices();
+        // Without ad and analytics gateways the frame figures are the game's own.
+        FlowServices.Current = new NoFlowServices();
 
         var levels = LevelListParser.Parse(Assets.LoadText(LevelManager.LEVEL_LIST_PATH)).Wrapper.levels;
         int largest = Enumerable.Range(0, levels.Count).MaxBy(i => levels[i].GetCardAmountIncludeClone());
         int tiles = levels[largest].GetCardAmountIncludeClone(), places = levels[largest].GetCardAmountNotIncludeClone();
         // Levels that are played as gold missions or take key-and-lock sets deal the same tiles; keep it a plain level.
-        Prefs.SetString(DataManager.SaveKey, $"{{\"isSelectCat\":false,\"levelIndex\":{largest},\"missionEndTimestamp\":1900000000,\"isGoldMission\":false}}");
+        Prefs.SetString(DataManager.SaveKey, $"{{\"isSelectCat\":false,\"levelIndex\":{largest},\"missionEndTimestamp\":900000000,\"isGoldMission\":false}}");
 
         double dealMicros = TimeDeal(levels[largest]);
 
@@ -49,6 +50,26 @@ internal static class PuzzleBench
         host.RunUntil(() => !InputHandler.Instance.IsBlock, 10f);
 
         host.Step(WarmFrames);
+        var (times, bytes) = Steady(host);
+        // The in-game screen writes its countdown every frame and the ad banner reports revenue now and then;
+        // without them the figure is the board's own.
+        FormGame form = UIManager.Instance.FormGame;
+        if (form) form.enabled = false;
+        if (MaxManager.Instance is MaxManager ads) ads.gameObject.SetActive(false);
+        host.Step(WarmFrames);
+        var (_, boardBytes) = Steady(host);
+
+        Console.WriteLine($"puzzle: largest packaged level {largest + 1}: {places} places, {tiles} tiles");
+        Console.WriteLine($"  deal (level tools' dealer, the game's draws): {dealMicros / 1000:0.00} ms");
+        Console.WriteLine($"  spawn in the game scene: {spawnFrames} frames, {spawnMs:0.0} ms of frame time in all, " +
+                          $"{spawnMs * 1000 / Math.Max(1, spawnFrames):0} us a frame, {spawnBytes / 1024.0:0} KiB allocated");
+        Console.WriteLine($"  full board in play, nothing touched: median {Median(times):0.0} us, p95 {Percentile(times, 0.95):0.0} us a frame   (goal < 200 us)");
+        Console.WriteLine($"    allocated per frame: {bytes / (double)SteadyFrames:0.##} bytes; the board alone (no countdown, no ads) " +
+                          $"{boardBytes / (double)SteadyFrames:0.##} bytes   (goal 0 bytes)");
+    }
+
+    private static (double[] times, long bytes) Steady(HeadlessHost host)
+    {
         var times = new double[SteadyFrames];
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < SteadyFrames; i++)
@@ -57,14 +78,7 @@ internal static class PuzzleBench
             host.Step();
             times[i] = Stopwatch.GetElapsedTime(s).TotalMicroseconds;
         }
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-
-        Console.WriteLine($"puzzle: largest packaged level {largest + 1}: {places} places, {tiles} tiles");
-        Console.WriteLine($"  deal (level tools' dealer, the game's draws): {dealMicros / 1000:0.00} ms");
-        Console.WriteLine($"  spawn in the game scene: {spawnFrames} frames, {spawnMs:0.0} ms of frame time in all, " +
-                          $"{spawnMs * 1000 / Math.Max(1, spawnFrames):0} us a frame, {spawnBytes / 1024.0:0} KiB allocated");
-        Console.WriteLine($"  full board in play, nothing touched: median {Median(times):0.0} us, p95 {Percentile(times, 0.95):0.0} us a frame   (goal < 200 us)");
-        Console.WriteLine($"    allocated per frame: {bytes / (double)SteadyFrames:0.##} bytes   (goal 0 bytes)");
+        return (times, GC.GetAllocatedBytesForCurrentThread() - bytes);
     }
 
     private static double TimeDeal(LevelData level)
@@ -91,21 +105,5 @@ internal static class PuzzleBench
     {
         var sorted = v.Order().ToArray();
         return sorted[Math.Clamp((int)(p * (sorted.Length - 1)), 0, sorted.Length - 1)];
-    }
-
-    /// <summary>Gateways that answer at once and report nothing, so start-up does not wait on analytics or ads.</summary>
-    private sealed class QuietFlowServices : IFlowServices
-    {
-        public bool ManagersExist => true;
-        public void InitializeAnalytics() { }
-        public bool IsAnalyticsReady => true;
-        public void FetchRemoteConfig() { }
-        public void InitializeAds() { }
-        public void ShowBanner() { }
-        public void CheckpointPreLevel(string status) { }
-        public void LoadTimeFirstLoad(int seconds) { }
-        public void MarkLoadStart(Scene next, DateTime now) { }
-        public int InterLoseAmount => 0;
-        public float InterstitialTimeCounter => 0;
     }
 }
