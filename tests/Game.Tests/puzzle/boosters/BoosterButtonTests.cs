@@ -47,16 +47,17 @@ public sealed class BoosterButtonTests : BoosterTest
     }
 
     [Theory]
-    [InlineData("remove", "use_remove", "PopupMoreRemove")]
-    [InlineData("undo", "use_undo", "PopupMoreUndo")]
-    [InlineData("shuffle", "use_shuffle", "PopupMoreShuffle")]
-    [InlineData("slot", "unlock_slot", "PopupUnlockSlot")]
-    public void With_no_stock_a_press_clicks_reports_and_asks_for_the_popup_that_sells_it_without_touching_the_board(string which, string buttonId, string popup)
+    [InlineData("remove", "use_remove")]
+    [InlineData("undo", "use_undo")]
+    [InlineData("shuffle", "use_shuffle")]
+    [InlineData("slot", "unlock_slot")]
+    public void With_no_stock_a_press_clicks_reports_and_opens_the_popup_that_sells_it_without_touching_the_board(string which, string buttonId)
     {
         LaunchOpenBoard([P, Q, R], Stocks(remove: 0, undo: 0, shuffle: 0));
         TapKinds([P, Q]);
         List<int> tray = TrayKinds();
         int clicks = Sounds.Played.Count(s => s == nameof(Sound.ClickForward));
+        UIManager ui = UIManager.Instance;
 
         Press(which switch
         {
@@ -66,10 +67,16 @@ public sealed class BoosterButtonTests : BoosterTest
             _ => SlotButton,
         });
 
+        PopupBase popup = which switch
+        {
+            "remove" => ui.PopupMoreRemove,
+            "undo" => ui.PopupMoreUndo,
+            "shuffle" => ui.PopupMoreShuffle,
+            _ => ui.PopupUnlockSlot,
+        };
+        Assert.True(popup && popup.gameObject.ActiveSelf, $"{which}: its popup did not open");
         Assert.Equal(clicks + 1, Sounds.Played.Count(s => s == nameof(Sound.ClickForward)));
-        Assert.Equal([$"buttonPress {buttonId} game gameplay"], screens.calls);
-        Assert.Contains(Logged(), m => m.StartsWith(popup + ":"));
-        Assert.False(Blocked);
+        Assert.Equal($"buttonPress {buttonId} game gameplay", screens.calls.FirstOrDefault());
         Assert.Equal(tray, TrayKinds());
         Assert.Empty(Board.removeCards);
         Assert.Equal(CoreManager.DEFAULT_SLOTS, Board.maxSlot);

@@ -1,3 +1,4 @@
+using Engine;
 using static Game.Tests.Puzzle.BoardFixtures;
 
 namespace Game.Tests.Puzzle.Boosters;
@@ -27,13 +28,17 @@ public sealed class BoosterLevelPlayTests : BoosterTest
 
     private bool Completes(Card card) => card is not null && Board.onTrayCards.Count(c => c.CardId == card.CardId) == 2;
 
-    /// <summary>The player pays for a revive and the lose screen closes, freeing the board.</summary>
+    /// <summary>The player watches an ad on the lose popup to revive; the popup closes and play goes on.</summary>
     private void ReviveAndGoOn()
     {
-        Board.Revive();
+        PopupLose lose = UIManager.Instance.PopupLose;
+        Assert.True(lose && lose.gameObject.ActiveSelf, "no lose popup after the loss");
+        host.Advance(PopupBase.OpenSeconds + 0.1f);
+        Press(lose.GetComponentsInChildren<RectTransform>().First(t => t.name == "ReviveAdButton"));
         revives++;
-        LevelBanner.Current.gameObject.SetActive(false);
-        InputHandler.Instance.SetActiveBlock(false);
+        // A revive that had to undo shuffles a moment after the tile is back; the player waits for it.
+        host.Advance(GameConstants.TIME_MOVE_CARD + CoreManager.REVIVE_SHUFFLE_DELAY + 0.1f);
+        Assert.True(host.RunUntil(() => !UIManager.Instance.HaveActivePopup() && !Blocked, 10f), "the lose popup stayed open");
     }
 
     private void PlayOneStep()
@@ -81,7 +86,6 @@ public sealed class BoosterLevelPlayTests : BoosterTest
             if (stops.Count > revives && stops[^1] == false)
             {
                 Assert.True(revives < 3, $"level {levelIndex + 1} lost {stops.Count} times");
-                host.Advance(0.5f);
                 ReviveAndGoOn();
                 continue;
             }
