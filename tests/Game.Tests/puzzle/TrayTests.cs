@@ -99,11 +99,17 @@ public sealed class TrayTests : BoardTest
     [InlineData(1080, 1920, 0.5f)]
     [InlineData(1080, 2400, 0.4f)]
     [InlineData(1920, 1080, 0.5f)]
-    public void Tray_tiles_take_the_table_scale_of_the_screen_and_the_tray_stays_in_view(int width, int height, float tableScale)
+    public void Tray_tiles_take_the_table_scale_of_the_screen_and_the_board_and_tray_stay_in_view(int width, int height, float tableScale)
     {
         NewWorld(1, width, height);
         UseLevels(OpenRows(P, Q, R, S));
         Launch(2, Missions());
+        foreach (Card card in Board.onBoardCards)
+        {
+            Vector3 viewport = Camera.main.WorldToViewportPoint(card.transform.position);
+            Assert.InRange(viewport.x, 0.05f, 0.95f);
+            Assert.InRange(viewport.y, 0.05f, 0.95f);
+        }
         TapKinds([P, Q]);
 
         Card landed = Board.onTrayCards[0];
