@@ -13,7 +13,7 @@ public static class CardTemplate
     public static readonly Template<TutorialHand> Hand = new("TutorialHand", BuildTutorialHand);
 
     /// <summary>Where the paw of the tutorial sits on the tile, in the tile's units.</summary>
-    private static readonly Vector3 HAND_OFFSET = new(0.35f, -0.4f, 0f);
+    private static readonly Vector3 HAND_OFFSET = new(0.42f, -0.45f, 0f);
 
     private static Card BuildTile(Transform parent)
     {
@@ -76,7 +76,7 @@ public static class CardTemplate
 
     private static TutorialHand BuildTutorialHand(Transform parent)
     {
-        var paw = Picture("TutorialHand", parent, BoardArt.Load(BoardArt.TUTORIAL_PAW, 256f / 0.7f));
+        var paw = Picture("TutorialHand", parent, BoardArt.Load(BoardArt.TUTORIAL_PAW, 256f / 0.95f));
         paw.sortingLayerName = BoardArt.OVERLAY_LAYER;
         paw.sortingOrder = 10;
         paw.transform.localPosition = HAND_OFFSET;
