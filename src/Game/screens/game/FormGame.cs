@@ -25,7 +25,7 @@ public sealed class FormGame : FormBase
     public Transform removeCenter;
     public Label levelTmp;
     public Label timeTmp;
-    public CatHeadUI cat;
+    public CatSkeleton cat;
 
     public bool isPlaying;
     public int combo;
@@ -79,7 +79,7 @@ public sealed class FormGame : FormBase
         if (afkTimeCounter < 0f)
         {
             afkTimeCounter = AFK_THRESHOLD;
-            PlayCatOnce(CatHeadUI.Head.Sad);
+            PlayCatOnce(CatSkeleton.Head.Sad);
         }
     }
 
@@ -128,7 +128,7 @@ public sealed class FormGame : FormBase
         isPlaying = false;
         if (!cat) return;
         if (isWin) cat.gameObject.SetActive(false);
-        else PlayCatOnce(CatHeadUI.Head.Sad);
+        else PlayCatOnce(CatSkeleton.Head.Sad);
     }
 
     private void CoreManager_OnRevived()
@@ -149,13 +149,13 @@ public sealed class FormGame : FormBase
             combo += 1;
             if (combo < COMBO_TO_HAPPY) return;
             combo = 0;
-            PlayCatOnce(CatHeadUI.Head.Happy);
+            PlayCatOnce(CatSkeleton.Head.Happy);
         }
         else combo = 0;
     }
 
     /// <summary>Plays a head animation once, then a random idle.</summary>
-    private void PlayCatOnce(CatHeadUI.Head type)
+    private void PlayCatOnce(CatSkeleton.Head type)
     {
         if (!cat) return;
         cat.SetAnimation(type, false);

@@ -4,14 +4,15 @@ using Mission.SceneGame;
 /// <summary>
 /// The in-game screen's layout, in canvas units of the 1080 x 1920 reference. Along the top, above the board: a
 /// cream bar with the pause button and the level on the left, the countdown on the right and the cat's head in a
-/// round badge in the middle; under it the mission counters (matches left on the left; the normal or gold mission
+/// the cat sitting in front of its middle; beside the cat the mission counters (matches left on the left; the normal or gold mission
 /// and the cat mission on the right). Two bottom-anchored markers line the board's tray and removed-tile area up
 /// with the booster row under them.
 /// </summary>
 public static class FormGameBuilder
 {
     public const float BarHeight = 150f, BarTop = 14f, BarWidth = 1040f;
-    public const float CatBadge = 212f;
+    /// <summary>The cat sits in front of the bar's middle: its ground this far below the top edge, this tall.</summary>
+    public const float CatGround = 246f, CatHeight = 226f;
     public const float CounterHeight = 74f, CounterTop = 180f;
     /// <summary>Heights of the tray and the removed-tile area above the bottom edge (the board's own places on a 9:16 screen).</summary>
     public const float TrayMarkerY = 410f, RemoveMarkerY = 616f;
@@ -38,7 +39,7 @@ public static class FormGameBuilder
         form.timeTmp = ThemeWidgets.Text(FlowUi.Place("Time", timer, new Vector2(0.5f, 0.5f), new Vector2(36f, 0f), new Vector2(170f, 80f)),
             "", ThemeFonts.Heading, ThemePalette.Ink);
 
-        form.cat = CatHeadWidget.Badge(root, "Cat", new Vector2(0.5f, 1f), new Vector2(0f, -BarTop - BarHeight / 2f - 22f), CatBadge);
+        form.cat = CatFigure.Build(root, "Cat", new Vector2(0.5f, 1f), new Vector2(0f, -CatGround), CatHeight, shadow: false);
 
         MissionCountersBuilder.Build(root, missions);
 

@@ -1,5 +1,5 @@
 using static Game.Tests.Puzzle.BoardFixtures;
-using Head = CatHeadUI.Head;
+using Head = CatSkeleton.Head;
 
 namespace Game.Tests.Screens.InGame;
 
@@ -7,7 +7,7 @@ public sealed class CatReactionTests : InGameTest
 {
     private readonly List<DateTime> matchTimes = new();
 
-    private CatHeadUI Cat => Form.cat;
+    private CatSkeleton Cat => Form.cat;
 
     private void StartWithMatchClock(params int[] kinds)
     {
@@ -39,11 +39,11 @@ public sealed class CatReactionTests : InGameTest
         int[] kinds = [Q, R, S];
         for (int i = 0; i < gaps.Length; i++) MatchAfter(kinds[i], gaps[i]);
 
-        Assert.Equal(happy, Cat.Current == Head.Happy);
+        Assert.Equal(happy, Plays(Cat, Head.Happy));
         Assert.Equal(combo, Form.combo);
         if (!happy) return;
-        host.Advance(CatHeadUI.Duration(Head.Happy) + 0.1f);
-        Assert.Contains(Cat.Current, new[] { Head.Idle1, Head.Idle2 });
+        host.Advance(Seconds(Cat, Head.Happy) + 0.1f);
+        Assert.True(PlaysIdle(Cat));
     }
 
     [Fact]
@@ -54,16 +54,16 @@ public sealed class CatReactionTests : InGameTest
         float sinceMatch = (float)(GameClock.Now - matchTimes[^1]).TotalSeconds;
 
         host.Advance(FormGame.AFK_THRESHOLD - sinceMatch - 0.2f);
-        Assert.NotEqual(Head.Sad, Cat.Current);
+        Assert.False(Plays(Cat, Head.Sad));
         host.Advance(0.4f);
-        Assert.Equal(Head.Sad, Cat.Current);
-        host.Advance(CatHeadUI.Duration(Head.Sad) + 0.1f);
-        Assert.Contains(Cat.Current, new[] { Head.Idle1, Head.Idle2 });
+        Assert.True(Plays(Cat, Head.Sad));
+        host.Advance(Seconds(Cat, Head.Sad) + 0.1f);
+        Assert.True(PlaysIdle(Cat));
 
-        host.Advance(FormGame.AFK_THRESHOLD - CatHeadUI.Duration(Head.Sad) - 0.5f);
-        Assert.NotEqual(Head.Sad, Cat.Current);
+        host.Advance(FormGame.AFK_THRESHOLD - Seconds(Cat, Head.Sad) - 0.5f);
+        Assert.False(Plays(Cat, Head.Sad));
         host.Advance(0.4f);
-        Assert.Equal(Head.Sad, Cat.Current);
+        Assert.True(Plays(Cat, Head.Sad));
     }
 
     [Fact]
@@ -71,10 +71,10 @@ public sealed class CatReactionTests : InGameTest
     {
         Start(2);
         RunOutOfTime();
-        Assert.Equal(Head.Sad, Cat.Current);
+        Assert.True(Plays(Cat, Head.Sad));
         WaitOpened();
 
         Press(UI.PopupLose, "ReviveAdButton");
-        Assert.Contains(Cat.Current, new[] { Head.Idle1, Head.Idle2 });
+        Assert.True(PlaysIdle(Cat));
     }
 }

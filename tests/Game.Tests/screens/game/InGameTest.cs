@@ -64,6 +64,14 @@ public abstract class InGameTest : BoardTest
 
     protected static bool Showing(PopupBase popup) => FormPopupUtils.IsPopupOpening(popup);
 
+    /// <summary>Whether <paramref name="cat"/> plays the head animation <paramref name="head"/> now.</summary>
+    protected static bool Plays(CatSkeleton cat, CatSkeleton.Head head) => cat.CurrentAnimationName == cat.catData.head[(int)head];
+
+    protected static bool PlaysIdle(CatSkeleton cat) => Plays(cat, CatSkeleton.Head.Idle1) || Plays(cat, CatSkeleton.Head.Idle2);
+
+    /// <summary>Seconds one play of the head animation <paramref name="head"/> lasts for <paramref name="cat"/>.</summary>
+    protected static float Seconds(CatSkeleton cat, CatSkeleton.Head head) => cat.DurationOf(cat.catData.head[(int)head]);
+
     /// <summary>Waits until a popup opened now has grown to its full size.</summary>
     protected void WaitOpened() => host.Advance(PopupBase.OpenSeconds + 0.1f);
 }

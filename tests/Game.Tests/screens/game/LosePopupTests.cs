@@ -127,6 +127,6 @@ public sealed class LosePopupTests : InGameTest
             Assert.Equal("x3", Popup.missionCollectingAmountTmp.text);
             Assert.Same(Data.GetCardData(P).itemSprite, Popup.normalMissionItemImage.sprite);
         }
-        else Assert.Equal(CatHeadUI.Head.Lose, Popup.cat.Current);
+        else Assert.True(Plays(Popup.cat, CatSkeleton.Head.Lose));
     }
 }

@@ -33,7 +33,7 @@ public sealed class WinPopupTests : InGameTest
         Assert.Equal(levelIndex + 1, Record.levelIndex);
         Assert.Equal("+300", Popup.rewardAmountTmp.text);
         Assert.False(Form.cat.gameObject.ActiveSelf);
-        Assert.Equal(CatHeadUI.Head.Victory, Popup.cat.Current);
+        Assert.True(Plays(Popup.cat, CatSkeleton.Head.Victory));
         Assert.Contains($"level_achieved {levelIndex}", ends.calls);
         Assert.Contains("ads_reward_offer ingame claim_reward_x2", screens.calls);
     }

@@ -37,8 +37,8 @@ public static class PopupLoseTemplate
 
         RectTransform catPage = FlowUi.Fill("CatPage", content);
         popup.catObject = catPage.gameObject;
-        popup.cat = CatHeadWidget.Build(catPage, "Cat", new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(300f, 300f));
-        ThemeWidgets.Text(FlowUi.Place("Text", catPage, new Vector2(0.5f, 1f), new Vector2(0f, -420f), new Vector2(740f, 80f)),
+        popup.cat = CatFigure.Build(catPage, "Cat", new Vector2(0.5f, 1f), new Vector2(0f, -370f), 320f);
+        ThemeWidgets.Text(FlowUi.Place("Text", catPage, new Vector2(0.5f, 1f), new Vector2(0f, -430f), new Vector2(740f, 80f)),
             ReviveText, ThemeFonts.Body, ThemePalette.InkSoft);
 
         Button coins = ThemeWidgets.Button(content, "ReviveCoinButton", new Vector2(0.5f, 0f), new Vector2(0f, 420f), ButtonSize,

@@ -1,7 +1,7 @@
 using Engine;
 
 /// <summary>
-/// The win popup: the cat's head before soft golden rays, the coin reward in a pill, and the buttons the level index
+/// The win popup: the cat before soft golden rays, the coin reward in a pill, and the buttons the level index
 /// chooses among (next level; continue; double reward, free or for an ad).
 /// </summary>
 public static class PopupWinTemplate
@@ -20,10 +20,10 @@ public static class PopupWinTemplate
         ThemePopupFrame frame = ThemePopupFrame.Build(layer, Title, BoxSize, out PopupWin popup);
         RectTransform content = frame.Content;
 
-        popup.sunrayHolderTf = Rays(content, new Vector2(0f, -270f));
-        popup.cat = CatHeadWidget.Build(content, "Cat", new Vector2(0.5f, 1f), new Vector2(0f, -270f), new Vector2(340f, 340f));
+        popup.sunrayHolderTf = Rays(content, new Vector2(0f, -260f));
+        popup.cat = CatFigure.Build(content, "Cat", new Vector2(0.5f, 1f), new Vector2(0f, -450f), 380f);
 
-        RectTransform reward = FlowUi.Place("Reward", content, new Vector2(0.5f, 1f), new Vector2(0f, -520f), new Vector2(360f, 110f));
+        RectTransform reward = FlowUi.Place("Reward", content, new Vector2(0.5f, 1f), new Vector2(0f, -540f), new Vector2(360f, 110f));
         ThemeWidgets.Pill(reward, ThemePalette.Well);
         ThemeWidgets.Icon(FlowUi.Place("Coin", reward, new Vector2(0f, 0.5f), new Vector2(62f, 2f), new Vector2(100f, 100f)), ThemeArt.Coin);
         popup.rewardAmountTmp = ThemeWidgets.Text(FlowUi.Place("Amount", reward, new Vector2(0.5f, 0.5f), new Vector2(40f, 0f), new Vector2(220f, 90f)),

@@ -20,7 +20,7 @@ public sealed class PopupLose : PopupBase
     public Label revivePriceTmp;
     public Label notEnoughTmp;
     public Label missionCollectingAmountTmp;
-    public CatHeadUI cat;
+    public CatSkeleton cat;
     public int revivePrice;
     /// <summary>Rest height of the not-enough label.</summary>
     public float originalLocalY;
@@ -81,8 +81,8 @@ public sealed class PopupLose : PopupBase
         if (catObject) catObject.SetActive(true);
         if (!cat) return;
         cat.ChangeCat(gameData.catIndex);
-        cat.SetAnimation(CatHeadUI.Head.Lose, false);
-        cat.AddAnimation(CatHeadUI.Head.Idle1);
+        cat.SetAnimation(CatSkeleton.Head.Lose, false);
+        cat.AddAnimation(CatSkeleton.Head.Idle1);
     }
 
     /// <summary>Revive for coins; with too few coins only the not-enough label rises.</summary>

@@ -18,7 +18,7 @@ public sealed class PopupWin : PopupBase
     /// <summary>The rays behind the cat.</summary>
     public Transform sunrayHolderTf;
     public Label rewardAmountTmp;
-    public CatHeadUI cat;
+    public CatSkeleton cat;
     public GameData gameData;
 
     /// <summary>The reward of this win has been paid (by a button, or on quitting); it is paid once.</summary>
@@ -44,8 +44,8 @@ public sealed class PopupWin : PopupBase
         if (cat)
         {
             cat.ChangeCat(gameData.catIndex);
-            cat.SetAnimation(CatHeadUI.Head.Victory, false);
-            cat.AddAnimation(CatHeadUI.Head.Idle1);
+            cat.SetAnimation(CatSkeleton.Head.Victory, false);
+            cat.AddAnimation(CatSkeleton.Head.Idle1);
         }
         if (sunrayHolderTf)
         {
