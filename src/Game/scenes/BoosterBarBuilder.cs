@@ -12,12 +12,13 @@ public static class BoosterBarBuilder
     public const string ShuffleIcon = "art/ui/booster_shuffle.png";
     public const string SlotIcon = "art/ui/booster_slot.png";
 
-    /// <summary>Height of the row's centre above the bottom edge, the button size and the distance between centres.</summary>
-    public const float ROW_Y = 150f;
-    public static readonly Vector2 ButtonSize = new(190f, 190f);
-    public const float SPACING = 235f;
-    private const float BadgeSize = 78f;
-    private const float IconInset = 26f;
+    /// <summary>The button size, the distance between centres, and the row's centre above the bottom edge: just over
+    /// the ad banner, under the tray.</summary>
+    public static readonly Vector2 ButtonSize = new(164f, 164f);
+    public const float SPACING = 228f;
+    public const float ROW_Y = AdViewsBuilder.BannerHeight + 8f + 82f;
+    private const float BadgeSize = 70f;
+    private const float IconInset = 22f;
     /// <summary>The warning is wider than its button and leans right so it stays on screen above the leftmost button.</summary>
     private const float WarningWidth = 440f, WarningShiftX = 60f;
 
