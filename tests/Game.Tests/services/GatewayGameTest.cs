@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tests.Services;
 using Game.Tests.Puzzle;
 using static Game.Tests.Puzzle.BoardFixtures;
 
@@ -18,6 +19,9 @@ public abstract class GatewayGameTest : BoardTest
         NewWorld();
         // The board tests' stand-in gateways give way to the real ones.
         FlowServices.Current = new GatewayFlowServices();
+        // The analytics answer comes from a worker thread in real time while the host runs virtual time: frames wait
+        // for it, so start-up sees analytics ready as it would on a device.
+        host.BeforeFrame += () => FirebaseManager.Instance?.DependencyCheck?.Wait(TimeSpan.FromSeconds(10));
         Prefs.SetString(HouseAdSettings.LatencySetting.StoreKey, "0.2");
         Prefs.SetString(HouseAdSettings.FillModeSetting.StoreKey, nameof(HouseAdFillMode.AlwaysFill));
         Directory.CreateDirectory(Application.persistentDataPath);
@@ -26,6 +30,7 @@ public abstract class GatewayGameTest : BoardTest
         Prefs.SetString(RemoteConfigService.Source.StoreKey, config);
         UseLevels(OpenRows(P, Q, R));
         Launch(levelIndex, Missions() + ",\"isFirstLoad\":false");
+        Assert.True(host.StepUntil(() => FirebaseManager.Instance.IsFetchRemoteConfigComplete), "the remote configuration fetch did not end");
     }
 
     protected void WinTheLevel()

@@ -17,6 +17,9 @@ public sealed partial class FirebaseManager : Behaviour
     /// <summary>Set by the dependency check (from its worker thread) once analytics can be used.</summary>
     public bool IsFirebaseReady => isFirebaseReady;
 
+    /// <summary>The dependency check with its answer's handling, once started; it ends on a worker thread.</summary>
+    public Task DependencyCheck { get; private set; }
+
     private static AnalyticsService Service => AnalyticsService.Current;
 
     protected override void Awake()
@@ -46,7 +49,7 @@ public sealed partial class FirebaseManager : Behaviour
         AnalyticsService service = Service;
         try
         {
-            service.CheckAndFixDependenciesAsync().ContinueWith(task =>
+            DependencyCheck = service.CheckAndFixDependenciesAsync().ContinueWith(task =>
             {
                 try
                 {
