@@ -14,8 +14,8 @@ public static class FormGameBuilder
     /// <summary>The cat sits in front of the bar's middle: its ground this far below the top edge, this tall.</summary>
     public const float CatGround = 246f, CatHeight = 226f;
     public const float CounterHeight = 74f, CounterTop = 180f;
-    /// <summary>Heights of the tray and the removed-tile area above the bottom edge (the board's own places on a 9:16 screen).</summary>
-    public const float TrayMarkerY = 410f, RemoveMarkerY = 616f;
+    /// <summary>Heights of the tray and the removed-tile area above the bottom edge: clear of the booster row over the ad banner.</summary>
+    public const float TrayMarkerY = 440f, RemoveMarkerY = 640f;
 
     /// <summary>Builds the form under <paramref name="formLayer"/>, a layer filling the screen, and gives the level's
     /// mission counters their widgets.</summary>

@@ -13,10 +13,10 @@ public static class PopupMoreBoosterTemplate
     private static readonly Vector2 BoxSize = new(860f, 980f);
     private static readonly Vector2 ButtonSize = new(560f, 150f);
 
-    public static readonly Template<PopupMoreRemove> Remove = new(nameof(PopupMoreRemove), l => Build<PopupMoreRemove>(l, "Remove", GameArt.RemoveBooster, RemoveText));
-    public static readonly Template<PopupMoreUndo> Undo = new(nameof(PopupMoreUndo), l => Build<PopupMoreUndo>(l, "Undo", GameArt.UndoBooster, UndoText));
-    public static readonly Template<PopupMoreShuffle> Shuffle = new(nameof(PopupMoreShuffle), l => Build<PopupMoreShuffle>(l, "Shuffle", GameArt.ShuffleBooster, ShuffleText));
-    public static readonly Template<PopupUnlockSlot> Slot = new(nameof(PopupUnlockSlot), l => Build<PopupUnlockSlot>(l, "Extra Slot", GameArt.SlotBooster, SlotText));
+    public static readonly Template<PopupMoreRemove> Remove = new(nameof(PopupMoreRemove), l => Build<PopupMoreRemove>(l, "Remove", BoosterBarBuilder.RemoveIcon, RemoveText));
+    public static readonly Template<PopupMoreUndo> Undo = new(nameof(PopupMoreUndo), l => Build<PopupMoreUndo>(l, "Undo", BoosterBarBuilder.UndoIcon, UndoText));
+    public static readonly Template<PopupMoreShuffle> Shuffle = new(nameof(PopupMoreShuffle), l => Build<PopupMoreShuffle>(l, "Shuffle", BoosterBarBuilder.ShuffleIcon, ShuffleText));
+    public static readonly Template<PopupUnlockSlot> Slot = new(nameof(PopupUnlockSlot), l => Build<PopupUnlockSlot>(l, "Extra Slot", BoosterBarBuilder.SlotIcon, SlotText));
 
     private static T Build<T>(Transform layer, string title, string icon, string text) where T : PopupBoosterOffer, new()
     {
