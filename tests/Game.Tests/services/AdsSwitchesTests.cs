@@ -67,4 +67,20 @@ public sealed class AdsSwitchesTests : ServicesTest
         // A reward and then the close both release the blocker; the scene's count drops only once.
         Assert.Equal(0, ui.ActivateBlockerTime);
     }
+
+    [Fact]
+    public void A_second_set_of_managers_destroys_itself_and_the_first_stays()
+    {
+        BuildManagers();
+        MaxManager ads = Ads;
+        FirebaseManager analytics = Analytics;
+
+        ServiceManagersBuilder.Build();
+        host.Step();
+
+        Assert.Same(ads, Ads);
+        Assert.Same(analytics, Analytics);
+        Assert.Single(EngineObject.FindObjectsOfType<MaxManager>(true));
+        Assert.Single(EngineObject.FindObjectsOfType<FirebaseManager>(true));
+    }
 }

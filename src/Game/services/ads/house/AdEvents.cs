@@ -1,6 +1,7 @@
 /// <summary>
 /// The events of one ad format, each a list of listeners called in the order added, on the main thread.
-/// Banners and rectangles use loaded, load failed, clicked, revenue paid, expanded and collapsed.
+/// Banners and rectangles use loaded, load failed, clicked, revenue paid, expanded and collapsed (house banners
+/// never expand, so the last two stay quiet).
 /// </summary>
 public sealed class AdEvents
 {
@@ -23,6 +24,4 @@ public sealed class AdEvents
     internal void Hidden(AdInfo info) => OnAdHiddenEvent?.Invoke(info.AdUnitIdentifier, info);
     internal void ReceivedReward(AdReward reward, AdInfo info) => OnAdReceivedRewardEvent?.Invoke(info.AdUnitIdentifier, reward, info);
     internal void RevenuePaid(AdInfo info) => OnAdRevenuePaidEvent?.Invoke(info.AdUnitIdentifier, info);
-    internal void Expanded(AdInfo info) => OnAdExpandedEvent?.Invoke(info.AdUnitIdentifier, info);
-    internal void Collapsed(AdInfo info) => OnAdCollapsedEvent?.Invoke(info.AdUnitIdentifier, info);
 }

@@ -12,9 +12,6 @@ public sealed partial class HouseAdNetwork
     public void ShowMRec(string adUnitId) => SetViewShown(adUnitId, true);
     public void HideMRec(string adUnitId) => SetViewShown(adUnitId, false);
 
-    /// <summary>Whether the banner or rectangle of the unit is on screen with an ad.</summary>
-    public bool IsViewShowing(string adUnitId) => units.TryGetValue(adUnitId ?? "", out Unit u) && u.shown && u.onView is not null;
-
     private BannerAdView ViewOf(Unit unit) => unit.format == AdFormat.Banner ? bannerView : mrecView;
 
     private void CreateView(string adUnitId, AdFormat format)

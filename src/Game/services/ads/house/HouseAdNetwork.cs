@@ -81,9 +81,6 @@ public sealed partial class HouseAdNetwork : Behaviour
     /// <summary>Whether a load of the ad unit is under way.</summary>
     public bool IsLoading(string adUnitId) => units.TryGetValue(adUnitId ?? "", out Unit u) && u.loading;
 
-    /// <summary>Whether a full-screen ad is on screen.</summary>
-    public bool IsShowingFullScreenAd => fullScreenAd is not null;
-
     private bool IsReady(string adUnitId) => units.TryGetValue(adUnitId ?? "", out Unit u) && u.ready is not null;
 
     private AdEvents EventsOf(AdFormat format) => format switch
