@@ -35,6 +35,7 @@ public static class PopupMoreBoosterTemplate
         {
             cooling.watchAdsBlockerObject = ThemeWidgets.Cover(ads.rectTransform, "");
             cooling.cooldownTimeTmp = cooling.watchAdsBlockerObject.transform.Find("Text").GetComponent<Label>();
+            cooling.cooldownTimeTmp.fontSize = ThemeFonts.Button;
             cooling.watchAdsBlockerObject.SetActive(false);
         }
 
