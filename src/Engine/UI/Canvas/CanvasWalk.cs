@@ -5,6 +5,8 @@ internal interface ICanvasVisitor
 {
     /// <summary>False to skip subtrees whose canvas-group alpha is zero (drawing does; raycasts do not).</summary>
     bool VisitsTransparent { get; }
+    /// <summary>Reaching a graphic in drawing order.</summary>
+    /// <param name="graphic">The graphic reached.</param>
     /// <param name="alpha">Product of the canvas groups above the graphic.</param>
     /// <param name="blocksRaycasts">False when a canvas group above lets raycasts through.</param>
     void OnGraphic(Graphic graphic, float alpha, bool blocksRaycasts);
