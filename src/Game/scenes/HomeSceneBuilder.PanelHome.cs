@@ -15,6 +15,7 @@ public static partial class HomeSceneBuilder
     private const string SettingsArt = "art/ui/settings.png";
     private static readonly Color HardFace = Color.Hex("#FF8A3D"), SuperHardFace = Color.Hex("#A66BE8");
     private static readonly Color HardTag = Color.Hex("#E8532E"), SuperHardTag = Color.Hex("#7B3FC4");
+    private static readonly Color HardInk = Color.Hex("#B5501A"), SuperHardInk = Color.Hex("#5E2F9E");
 
     private static PanelHome HomePageOf(RectTransform page)
     {
@@ -76,6 +77,10 @@ public static partial class HomeSceneBuilder
         look.normalColor = ThemePalette.Green;
         look.hardColor = HardFace;
         look.superHardColor = SuperHardFace;
+        look.captionTmp = panel.levelTmp;
+        look.normalInk = ThemePalette.GreenInk;
+        look.hardInk = HardInk;
+        look.superHardInk = SuperHardInk;
         look.levelHards.AddRange(HardLevels);
         look.levelSuperHards.AddRange(SuperHardLevels);
 

@@ -30,6 +30,7 @@ public static partial class SelectCatSceneBuilder
     public const string NoAdsText = "No video is ready yet.\nPlease try again in a moment.";
     public const string BackgroundArt = "art/ui/backgrounds/bg_0.png";
     public const string VignetteArt = "art/ui/backgrounds/vignette.png";
+    private const string ArrowLeftArt = "art/ui/arrow_left.png", ArrowRightArt = "art/ui/arrow_right.png";
 
     private const float RowHeight = 1080f, RowY = -80f, RowPadding = 50f;
 
@@ -50,8 +51,7 @@ public static partial class SelectCatSceneBuilder
         }
         content.sizeDelta = new Vector2(RowPadding * 2f + Cards.Length * CardSize.x + (Cards.Length - 1) * CardGap, RowHeight);
 
-        ThemeWidgets.Text(FlowUi.Place("Hint", form.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, RowY - RowHeight / 2f - 50f), new Vector2(900f, 70f)),
-            HintText, ThemeFonts.Caption, ThemePalette.InkSoft);
+        Hint(form.transform);
         form.noAdsAnnouncmentTransform = Notice(form.transform);
     }
 
@@ -97,6 +97,15 @@ public static partial class SelectCatSceneBuilder
         scroll.vertical = false;
         scroll.movementType = ScrollRect.MovementType.Elastic;
         return content;
+    }
+
+    /// <summary>"Swipe to meet them all" between two arrows, under the row.</summary>
+    private static void Hint(Transform form)
+    {
+        var at = new Vector2(0f, RowY - RowHeight / 2f - 60f);
+        ThemeWidgets.Text(FlowUi.Place("Hint", form, new Vector2(0.5f, 0.5f), at, new Vector2(620f, 80f)), HintText, ThemeFonts.Body, ThemePalette.Ink);
+        ThemeWidgets.Icon(FlowUi.Place("ArrowLeft", form, new Vector2(0.5f, 0.5f), at + new Vector2(-370f, 0f), new Vector2(90f, 90f)), ArrowLeftArt);
+        ThemeWidgets.Icon(FlowUi.Place("ArrowRight", form, new Vector2(0.5f, 0.5f), at + new Vector2(370f, 0f), new Vector2(90f, 90f)), ArrowRightArt);
     }
 
     private static Transform Notice(Transform form)

@@ -11,8 +11,8 @@ public sealed class HomeRoomView : Behaviour
     public static readonly Vector2 RoomPixels = new(1080f, 1200f);
     public static readonly string[] RoomFolders = ["living_room", "bathroom", "kitchen", "bedroom", "work_room"];
 
-    /// <summary>Where the cat stands in each room, on the room picture: a free spot of floor.</summary>
-    public static readonly Vector2[] CatSpots = [new(810f, 1085f), new(640f, 1090f), new(870f, 1100f), new(880f, 1100f), new(480f, 1100f)];
+    /// <summary>Where the cat stands in each room, on the room picture: at the front of the floor, clear of the tall furniture.</summary>
+    public static readonly Vector2[] CatSpots = [new(560f, 1110f), new(650f, 1100f), new(860f, 1100f), new(820f, 1100f), new(480f, 1100f)];
 
     public Image background;
     /// <summary>The background again, mirrored below the room, so the floor runs on under the play button.</summary>

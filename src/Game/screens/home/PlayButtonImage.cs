@@ -17,6 +17,9 @@ public sealed class PlayButtonImage : Behaviour
     public Color normalColor = Color.white, hardColor = Color.white, superHardColor = Color.white;
     public Color hardTagColor = Color.white, superHardTagColor = Color.white;
     public Label tagTmp;
+    /// <summary>The caption, outlined in the ink of each face.</summary>
+    public Label captionTmp;
+    public Color normalInk = Color.black, hardInk = Color.black, superHardInk = Color.black;
     /// <summary>Level indexes shown as hard and as super hard.</summary>
     public List<int> levelHards = new();
     public List<int> levelSuperHards = new();
@@ -29,18 +32,19 @@ public sealed class PlayButtonImage : Behaviour
     /// <summary>Hard if the level is in the hard list, else super hard if in that list, else plain without a tag.</summary>
     public void Show(int levelIndex)
     {
-        if (levelHards.Contains(levelIndex)) Apply(hardSprite, hardColor, hardTagSprite, hardTagColor, HardText);
-        else if (levelSuperHards.Contains(levelIndex)) Apply(superHardSprite, superHardColor, superHardTagSprite, superHardTagColor, SuperHardText);
-        else Apply(normalSprite, normalColor, null, Color.white, null);
+        if (levelHards.Contains(levelIndex)) Apply(hardSprite, hardColor, hardInk, hardTagSprite, hardTagColor, HardText);
+        else if (levelSuperHards.Contains(levelIndex)) Apply(superHardSprite, superHardColor, superHardInk, superHardTagSprite, superHardTagColor, SuperHardText);
+        else Apply(normalSprite, normalColor, normalInk, null, Color.white, null);
     }
 
-    private void Apply(Sprite face, Color faceColor, Sprite tag, Color tagColor, string tagText)
+    private void Apply(Sprite face, Color faceColor, Color ink, Sprite tag, Color tagColor, string tagText)
     {
         if (backgroundImage)
         {
             backgroundImage.sprite = face;
             backgroundImage.color = faceColor;
         }
+        if (captionTmp) captionTmp.outlineColor = ink;
         if (!tagImage) return;
         tagImage.gameObject.SetActive(tagText is not null);
         tagImage.sprite = tag;

@@ -1,4 +1,5 @@
 using Engine;
+using Tamber.Utilities;
 
 /// <summary>
 /// One cat card of the cat choice. Tapping it highlights it (and only it); its select button picks its cat.
@@ -7,6 +8,8 @@ using Engine;
 public class CatOptionUI : Behaviour
 {
     public const float FadeSeconds = 0.5f;
+    /// <summary>Seconds between the starts of neighbouring cards' idles.</summary>
+    public const float IdleStagger = 0.7f;
 
     public int index;
     public int catIndex;
@@ -34,7 +37,12 @@ public class CatOptionUI : Behaviour
         if (catSkeleton)
         {
             catSkeleton.ChangeCat(catIndex);
-            catSkeleton.SetRandomFullIdleAnimation();
+            // Each card's cat starts its idles at its own moment, so the row does not blink in step.
+            catSkeleton.SetAnimation(CatSkeleton.Full.Idle1);
+            ScheduleUtils.DelayTask(this, index * IdleStagger % CatSkeleton.Idle1Seconds, () =>
+            {
+                if (!highlighted) catSkeleton.SetRandomFullIdleAnimation();
+            });
         }
     }
 
