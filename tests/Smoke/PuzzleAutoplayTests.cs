@@ -44,6 +44,7 @@ public class PuzzleAutoplayTests
         var after = new Screenshot(Path.Combine(data, "autoplay", "after.png"));
         int middle = after.Height / 2;
         Assert.True(after.Count(80, middle - 120, after.Width - 80, middle + 40, Cream) > 20000, "The win popup is not shown.");
-        Assert.True(after.Count(80, middle - 120, after.Width - 80, middle + 40, p => p.r < 110 && p.g < 90 && p.b < 110) > 400, "The win popup's text is missing.");
+        // The reward line ("+300") sits just under the cat in the middle of the popup.
+        Assert.True(after.Count(80, middle - 120, after.Width - 80, middle + 80, p => p.r < 110 && p.g < 90 && p.b < 110) > 400, "The win popup's text is missing.");
     }
 }
