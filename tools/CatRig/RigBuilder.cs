@@ -11,7 +11,7 @@ namespace CatRig;
 public sealed class RigBuilder
 {
     /// <summary>Drawn sizes of items, in art pixels (the cat's head is about 350 wide).</summary>
-    private const float FrontItemSize = 130f, BackItemSize = 190f, HeldItemSize = 100f, DumbbellSize = 120f, PcSize = 190f;
+    private const float FrontItemSize = 130f, BackItemSize = 210f, HeldItemSize = 150f, DumbbellSize = 170f, PcSize = 200f;
 
     private readonly Dictionary<string, RigPart> parts;
     private readonly List<RigPart> rows;

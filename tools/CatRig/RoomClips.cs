@@ -248,13 +248,13 @@ public static class RoomClips
             .Show(MouthSlot, 1.4f, MouthHappy).Ears(-6f, 1.4f, d).TailSway(1.2f, 12f);
     }
 
-    /// <summary>Proudly holding an item (or just the paw) up high, bouncing.</summary>
+    /// <summary>Proudly holding an item (or just the paw) up beside the head, bouncing.</summary>
     public static Clip Proud(string name, string item)
     {
         const float d = 1.2f;
         var c = new Clip(name, d).Face(EyesHappy, MouthHappy)
-            .PawUp(0f, d, -55f, 235f, 35f)
-            .Keys(PawFrontR, Ch.Y, 0.6f, 250f)
+            .PawUp(0f, d, 125f, 215f, -25f)
+            .Keys(PawFrontR, Ch.Y, 0.6f, 235f)
             .Wave(Root, Ch.Y, 0f, 10f, 0.6f).Wave(Head, Ch.Rot, -4f, 4f, 1.2f)
             .Ears(-6f, 0f, d).TailSway(0.4f, 16f, -8f);
         if (item is not null) c.Show(Held, 0f, item).Keys(Held, Ch.Rot, 0f, 15f, d, 15f);
