@@ -37,6 +37,17 @@ public sealed class HomeScreenTests : CatScenesTest
         Assert.Equal(PanelHome.LevelText(2), Panel.levelTmp.text);
     }
 
+    [Fact]
+    public void Coming_back_from_a_level_reports_the_home_load_time()
+    {
+        StartAtHome();
+        Tap(Panel.buttonPlayTf);
+        Assert.True(host.RunUntil(() => InGameScene, 5f));
+        Game.ChangeScene(Scene.Home);
+        Assert.True(host.RunUntil(() => PanelHome.Instance is not null && homeServices.calls.Count > 0, 5f));
+        Assert.Equal(["LoadTimeHome 2"], homeServices.calls);
+    }
+
     [Theory]
     [InlineData(",\"heartAmount\":1", true)]
     [InlineData(",\"heartAmount\":0" + Unlimited, true)]
