@@ -91,6 +91,7 @@ internal static class WalkPlan
     /// <summary>The script for the desktop host's --script option: the taps and the screenshots, by frame.</summary>
     public static string Script(string shotFolder)
     {
+        if (shotFolder.Any(char.IsWhiteSpace)) throw new ArgumentException($"The script's screenshot paths cannot hold spaces: {shotFolder}");
         IEnumerable<(int frame, string line)> taps = Taps.Select(t => (t.frame, $"at {t.frame} tap {t.x} {t.y}   # {t.what}"));
         IEnumerable<(int frame, string line)> shots = Shots.Select(s => (s.frame, $"at {s.frame} screenshot {Path.Combine(shotFolder, s.name + ".png")}"));
         return string.Join("\n", taps.Concat(shots).OrderBy(l => l.frame).Select(l => l.line)) + "\n";
