@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Hosting;
 
 namespace Smoke;
 
@@ -8,15 +9,8 @@ internal static class DesktopProgram
     /// <summary>Upper bound for one run, so a hung window fails the test instead of stalling the suite.</summary>
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
-    public static string RepoRoot
-    {
-        get
-        {
-            for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-                if (File.Exists(Path.Combine(d.FullName, "WhiskerTiles.sln"))) return d.FullName;
-            throw new DirectoryNotFoundException("The repository root (with WhiskerTiles.sln) is not above the test folder.");
-        }
-    }
+    public static string RepoRoot => AssetLocator.FindRepositoryRoot() ??
+        throw new DirectoryNotFoundException("The repository root (with WhiskerTiles.sln) is not above the test folder.");
 
     /// <summary>The program built in the same configuration as these tests.</summary>
     public static string Program

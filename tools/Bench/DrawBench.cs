@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Hosting;
 
 namespace Bench;
 
@@ -10,7 +11,7 @@ internal static class DrawBench
 {
     public static void Report()
     {
-        string root = RepoRoot();
+        string root = AssetLocator.FindRepositoryRoot();
         string program = root is null ? null : new[] { "Release", "Debug" }
             .Select(c => Path.Combine(root, "src", "Desktop", "bin", c, "net10.0", "WhiskerTiles.dll")).FirstOrDefault(File.Exists);
         const string how = "xvfb-run -a -s \"-screen 0 1080x1920x24\" dotnet run --project src/Desktop -c Release -- --bench-draw";
@@ -33,12 +34,4 @@ internal static class DrawBench
 
     private static bool OnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(d => File.Exists(Path.Combine(d, name)));
-
-    private static string RepoRoot()
-    {
-        foreach (string start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
-            for (var d = new DirectoryInfo(start); d is not null; d = d.Parent)
-                if (File.Exists(Path.Combine(d.FullName, "WhiskerTiles.sln"))) return d.FullName;
-        return null;
-    }
 }

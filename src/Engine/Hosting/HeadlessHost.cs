@@ -56,22 +56,3 @@ public sealed partial class HeadlessHost : IDisposable
 
     public void Dispose() => World.Dispose();
 }
-
-/// <summary>Finds the packaged assets folder from the working folder or the program's folder.</summary>
-public static class AssetLocator
-{
-    public static string FindAssetsFolder()
-    {
-        string env = Environment.GetEnvironmentVariable("WHISKER_ASSETS");
-        if (!string.IsNullOrEmpty(env) && Directory.Exists(env)) return env;
-        foreach (string start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
-        {
-            for (DirectoryInfo d = new(start); d is not null; d = d.Parent)
-            {
-                string candidate = Path.Combine(d.FullName, "assets");
-                if (Directory.Exists(Path.Combine(candidate, "art")) || File.Exists(Path.Combine(candidate, "assets.marker"))) return candidate;
-            }
-        }
-        return Path.Combine(AppContext.BaseDirectory, "assets");
-    }
-}
