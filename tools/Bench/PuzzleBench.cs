@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Levels;
 using Levels.Dealing;
 using Tamber.Components;
+using static Bench.Timing;
 
 namespace Bench;
 
@@ -68,18 +69,7 @@ internal static class PuzzleBench
                           $"{boardBytes / (double)SteadyFrames:0.##} bytes   (goal 0 bytes)");
     }
 
-    private static (double[] times, long bytes) Steady(HeadlessHost host)
-    {
-        var times = new double[SteadyFrames];
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < SteadyFrames; i++)
-        {
-            long s = Stopwatch.GetTimestamp();
-            host.Step();
-            times[i] = Stopwatch.GetElapsedTime(s).TotalMicroseconds;
-        }
-        return (times, GC.GetAllocatedBytesForCurrentThread() - bytes);
-    }
+    private static (double[] times, long bytes) Steady(HeadlessHost host) => Timing.Measure(SteadyFrames, () => host.Step());
 
     private static double TimeDeal(LevelData level)
     {
@@ -97,13 +87,5 @@ internal static class PuzzleBench
         long t0 = Stopwatch.GetTimestamp();
         for (int i = 0; i < runs; i++) LevelDealer.Deal(level, settings, new RandomSource(i));
         return Stopwatch.GetElapsedTime(t0).TotalMicroseconds / runs;
-    }
-
-    private static double Median(double[] v) => Percentile(v, 0.5);
-
-    private static double Percentile(double[] v, double p)
-    {
-        var sorted = v.Order().ToArray();
-        return sorted[Math.Clamp((int)(p * (sorted.Length - 1)), 0, sorted.Length - 1)];
     }
 }
