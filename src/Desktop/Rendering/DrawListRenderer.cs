@@ -1,7 +1,5 @@
 using Engine;
 using Microsoft.Xna.Framework.Graphics;
-using XnaVector2 = Microsoft.Xna.Framework.Vector2;
-using XnaVector3 = Microsoft.Xna.Framework.Vector3;
 
 namespace Desktop.Rendering;
 
@@ -51,10 +49,10 @@ internal sealed class DrawListRenderer : IDisposable
             var color = XnaConvert.Premultiplied(item.color);
             Rect s = item.source;
             batch.Add(place.page,
-                Vertex(item.bl, color, place.Uv(s.xMin, s.yMin)),
-                Vertex(item.tl, color, place.Uv(s.xMin, s.yMax)),
-                Vertex(item.tr, color, place.Uv(s.xMax, s.yMax)),
-                Vertex(item.br, color, place.Uv(s.xMax, s.yMin)));
+                XnaConvert.Vertex(item.bl, color, place.Uv(s.xMin, s.yMin)),
+                XnaConvert.Vertex(item.tl, color, place.Uv(s.xMin, s.yMax)),
+                XnaConvert.Vertex(item.tr, color, place.Uv(s.xMax, s.yMax)),
+                XnaConvert.Vertex(item.br, color, place.Uv(s.xMax, s.yMin)));
         }
         batch.End();
         DrawCalls = batch.DrawCalls;
@@ -69,9 +67,6 @@ internal sealed class DrawListRenderer : IDisposable
         float across = Vector2.Distance(item.bl, item.br) / sw, up = Vector2.Distance(item.bl, item.tl) / sh;
         return MathF.Max(across, up);
     }
-
-    private static VertexPositionColorTexture Vertex(Vector2 p, Microsoft.Xna.Framework.Color c, XnaVector2 uv) =>
-        new(new XnaVector3(p.x, p.y, 0), c, uv);
 
     public void Dispose()
     {

@@ -1,7 +1,5 @@
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework.Graphics;
-using XnaVector2 = Microsoft.Xna.Framework.Vector2;
-using XnaVector3 = Microsoft.Xna.Framework.Vector3;
 
 namespace Desktop.Rendering;
 
@@ -41,6 +39,6 @@ internal sealed class TextQuadSink : IFontStashRenderer2
     private VertexPositionColorTexture Moved(in VertexPositionColorTexture v)
     {
         Engine.Vector2 p = layoutToScreen.MultiplyPoint(new Engine.Vector2(originX + v.Position.X * unitsPerPixel, originY - v.Position.Y * unitsPerPixel));
-        return new VertexPositionColorTexture(new XnaVector3(p.x, p.y, 0), v.Color, new XnaVector2(v.TextureCoordinate.X, v.TextureCoordinate.Y));
+        return XnaConvert.Vertex(p, v.Color, v.TextureCoordinate);
     }
 }

@@ -1,4 +1,7 @@
+using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using XnaVector3 = Microsoft.Xna.Framework.Vector3;
 
 namespace Desktop.Rendering;
 
@@ -18,4 +21,8 @@ internal static class XnaConvert
     public static XnaColor Opaque(Engine.Color c) => new(Math.Clamp(c.r, 0f, 1f), Math.Clamp(c.g, 0f, 1f), Math.Clamp(c.b, 0f, 1f), 1f);
 
     public static Engine.Color Multiply(Engine.Color a, Engine.Color b) => new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);
+
+    /// <summary>A quad corner at a screen point (z 0).</summary>
+    public static VertexPositionColorTexture Vertex(Engine.Vector2 p, XnaColor color, XnaVector2 uv) =>
+        new(new XnaVector3(p.x, p.y, 0), color, uv);
 }
