@@ -20,7 +20,6 @@ public sealed class FrameCollector
     private readonly List<Renderer> sorted = new(512);
     private readonly List<ICanvasRoot> canvases = new(16);
     private static readonly Comparison<Renderer> byDrawOrder = CompareRenderers;
-    private static readonly Comparison<ICanvasRoot> byCanvasOrder = (a, b) => a.SortingOrder.CompareTo(b.SortingOrder);
 
     /// <summary>The view the world is drawn through (the main camera sets itself here).</summary>
     public static IWorldView View { get => view.Value.value; set => view.Value.value = value; }
@@ -44,13 +43,7 @@ public sealed class FrameCollector
         }
         canvases.Clear();
         canvases.AddRange(RenderRegistry.Current.Canvases);
-        // Insertion sort keeps equal orders in enabling order (List.Sort is not stable).
-        for (int i = 1; i < canvases.Count; i++)
-        {
-            var c = canvases[i]; int j = i - 1;
-            while (j >= 0 && byCanvasOrder(canvases[j], c) > 0) { canvases[j + 1] = canvases[j]; j--; }
-            canvases[j + 1] = c;
-        }
+        RenderRegistry.SortByDrawOrder(canvases);
         for (int i = 0; i < canvases.Count; i++)
         {
             list.alphaMultiplier = 1f;

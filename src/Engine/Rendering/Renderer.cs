@@ -69,4 +69,17 @@ public sealed class RenderRegistry
 
     public void AddCanvas(ICanvasRoot c) { if (!canvases.Contains(c)) canvases.Add(c); }
     public void RemoveCanvas(ICanvasRoot c) => canvases.Remove(c);
+
+    /// <summary>Sorts canvas roots into drawing order: by sorting order, equal orders kept in enabling order
+    /// (an insertion sort, since List.Sort is not stable). Drawing and UI raycasts both go by it.</summary>
+    internal static void SortByDrawOrder<T>(List<T> roots) where T : ICanvasRoot
+    {
+        for (int i = 1; i < roots.Count; i++)
+        {
+            T c = roots[i];
+            int order = c.SortingOrder, j = i - 1;
+            while (j >= 0 && roots[j].SortingOrder > order) { roots[j + 1] = roots[j]; j--; }
+            roots[j + 1] = c;
+        }
+    }
 }

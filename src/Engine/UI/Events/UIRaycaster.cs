@@ -38,20 +38,14 @@ internal sealed class UIRaycaster
         }
     }
 
-    // The drawing roots in drawing order; equal orders keep their enabling order, as the frame collector does.
+    // The drawing roots in the order the frame collector draws them.
     private void SortRoots()
     {
         roots.Clear();
         var all = RenderRegistry.Current.Canvases;
         for (int i = 0; i < all.Count; i++)
             if (all[i] is Canvas c && c.isDrawRoot) roots.Add(c);
-        for (int i = 1; i < roots.Count; i++)
-        {
-            Canvas c = roots[i];
-            int order = c.renderOrder, j = i - 1;
-            while (j >= 0 && roots[j].renderOrder > order) { roots[j + 1] = roots[j]; j--; }
-            roots[j + 1] = c;
-        }
+        RenderRegistry.SortByDrawOrder(roots);
     }
 
     private struct HitVisitor : ICanvasVisitor
