@@ -14,7 +14,7 @@ public static class Program
     public static int Main(string[] args)
     {
         string assets = args.Length > 0 ? args[0] : AssetLocator.FindAssetsFolder();
-        if (assets is null || !Directory.Exists(assets))
+        if (!Directory.Exists(assets))
         {
             Console.Error.WriteLine("No assets folder found; pass it as the first argument.");
             return 2;
