@@ -74,30 +74,7 @@ public sealed class SpriteRenderer : Renderer
         else list.AddQuad(sprite.texture, sprite.rect, m, area, color);
     }
 
-    private void EmitSliced(DrawList list, in Matrix2D m, Rect area)
-    {
-        Rect src = sprite.rect;
-        Vector4 border = sprite.border;
-        float ppu = sprite.pixelsPerUnit;
-        // Borders keep their world size unless the area is too small for both: then they shrink together.
-        float fitX = Fit(border.x + border.z, area.width * ppu), fitY = Fit(border.y + border.w, area.height * ppu);
-        Span<float> srcX = [src.xMin, src.xMin + border.x, src.xMax - border.z, src.xMax];
-        Span<float> srcY = [src.yMin, src.yMin + border.y, src.yMax - border.w, src.yMax];
-        Span<float> dstX = [area.xMin, area.xMin + border.x / ppu * fitX, area.xMax - border.z / ppu * fitX, area.xMax];
-        Span<float> dstY = [area.yMin, area.yMin + border.y / ppu * fitY, area.yMax - border.w / ppu * fitY, area.yMax];
-        for (int row = 0; row < 3; row++)
-        {
-            if (dstY[row + 1] - dstY[row] <= 0 || srcY[row + 1] - srcY[row] <= 0) continue;
-            for (int col = 0; col < 3; col++)
-            {
-                if (dstX[col + 1] - dstX[col] <= 0 || srcX[col + 1] - srcX[col] <= 0) continue;
-                list.AddQuad(sprite.texture,
-                    Rect.MinMaxRect(srcX[col], srcY[row], srcX[col + 1], srcY[row + 1]), m,
-                    Rect.MinMaxRect(dstX[col], dstY[row], dstX[col + 1], dstY[row + 1]), color);
-            }
-        }
-    }
-
-    private static float Fit(float borderPixels, float areaPixels) =>
-        borderPixels > 0 && areaPixels < borderPixels ? MathF.Max(0, areaPixels) / borderPixels : 1f;
+    // Borders keep their world size unless the area is too small for both: then they shrink together.
+    private void EmitSliced(DrawList list, in Matrix2D m, Rect area) =>
+        ImageGeometry.EmitSliced(list, m, sprite, area, ImageGeometry.FitBorders(area, sprite.border, 1f / sprite.pixelsPerUnit), true, color);
 }

@@ -98,6 +98,20 @@ public class SpriteRendererTests : WorldTest
     }
 
     [Fact]
+    public void Sliced_sprite_whose_borders_meet_leaves_no_gap_between_them()
+    {
+        // Bottom and top borders cover the 100 px height: the middle row stretches the line where they meet.
+        var r = Place(MakeSprite(0, 0, 100, new Vector4(0, 50, 0, 50)), Vector3.zero);
+        r.drawMode = SpriteDrawMode.Sliced;
+        r.size = new Vector2(2, 3);
+        var items = Emit(r).OrderBy(i => i.bl.y).ToList();
+        Assert.Equal(3, items.Count);
+        Assert.Equal(new[] { 0f, 0.5f, 2.5f }, items.Select(i => MathF.Round(i.bl.y, 4)));
+        Assert.Equal(new[] { 0.5f, 2.5f, 3f }, items.Select(i => MathF.Round(i.tl.y, 4)));
+        Assert.Equal(0, items[1].source.height);
+    }
+
+    [Fact]
     public void Sliced_borders_shrink_together_when_the_area_is_smaller_than_they_are()
     {
         var r = Place(MakeSprite(0, 0, 100, new Vector4(40, 0, 60, 0)), Vector3.zero);

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>The rectangle arithmetic behind images: aspect fitting, fills, 9-slices and tiles,
+/// <summary>The rectangle arithmetic behind images (and sliced sprites): aspect fitting, fills, 9-slices and tiles,
 /// for drawing and for mapping a touched point back onto the sprite.</summary>
 internal static class ImageGeometry
 {
