@@ -54,13 +54,9 @@ public sealed class SpriteRenderer : Renderer
         {
             Vector3 p = transform.position;
             if (sprite is null) return new Bounds(p, Vector3.zero);
-            Matrix2D m = transform.localToWorld;
             Rect r = LocalRect;
-            Vector2 a = m.MultiplyPoint(r.min), b = m.MultiplyPoint(new Vector2(r.xMin, r.yMax));
-            Vector2 c = m.MultiplyPoint(r.max), d = m.MultiplyPoint(new Vector2(r.xMax, r.yMin));
-            float minX = MathF.Min(MathF.Min(a.x, b.x), MathF.Min(c.x, d.x)), maxX = MathF.Max(MathF.Max(a.x, b.x), MathF.Max(c.x, d.x));
-            float minY = MathF.Min(MathF.Min(a.y, b.y), MathF.Min(c.y, d.y)), maxY = MathF.Max(MathF.Max(a.y, b.y), MathF.Max(c.y, d.y));
-            return new Bounds(new Vector3((minX + maxX) * 0.5f, (minY + maxY) * 0.5f, p.z), new Vector3(maxX - minX, maxY - minY, 0));
+            Rect box = Parallelogram2D.FromLocal(transform.localToWorld, r.center, r.size).Bounds;
+            return new Bounds(new Vector3(box.center.x, box.center.y, p.z), new Vector3(box.width, box.height, 0));
         }
     }
 
