@@ -40,7 +40,7 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
         string name = string.IsNullOrEmpty(font) ? DefaultFont : font;
         if (systems.TryGetValue(name, out FontSystem known)) return known;
         FontSystem made;
-        byte[] bytes = Assets.Exists($"fonts/{name}.ttf") ? Assets.LoadBytes($"fonts/{name}.ttf") : null;
+        byte[] bytes = FontFile(name);
         if (bytes is null)
         {
             bool isDefault = name.Equals(DefaultFont, StringComparison.OrdinalIgnoreCase);
@@ -72,8 +72,15 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     {
         if (fallbackLoaded) return fallbackBytes;
         fallbackLoaded = true;
-        fallbackBytes = Assets.Exists($"fonts/{FallbackFont}.ttf") ? Assets.LoadBytes($"fonts/{FallbackFont}.ttf") : null;
+        fallbackBytes = FontFile(FallbackFont);
         return fallbackBytes;
+    }
+
+    /// <summary>The bytes of assets/fonts/NAME.ttf; null, without an error, when there is no such file (the caller says what follows).</summary>
+    private static byte[] FontFile(string name)
+    {
+        string path = $"fonts/{name}.ttf";
+        return Assets.Exists(path) ? Assets.LoadBytes(path) : null;
     }
 
     /// <summary>Draws a text item of the draw list into the sink's batch.</summary>
