@@ -1,5 +1,6 @@
 namespace Engine;
 
+/// <summary>How serious a log line is; the console and <see cref="Logger.Contains"/> filter by it.</summary>
 public enum LogLevel { Info = 0, Warning = 1, Error = 2 }
 
 /// <summary>One line written to the log.</summary>
@@ -20,11 +21,14 @@ public sealed class Logger : IDisposable
     /// <summary>Lowest level written to the console.</summary>
     public LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
 
+    /// <summary>A copy of the lines kept in memory (at most the latest 20,000), oldest first.</summary>
     public IReadOnlyList<LogEntry> Entries { get { lock (gate) return entries.ToArray(); } }
 
     /// <summary>Raised for every line, on the thread that wrote it.</summary>
     public event Action<LogEntry> Written;
 
+    /// <summary>Appends the lines from now on to <paramref name="path"/> (its folder is made); null stops writing to a file.
+    /// A file that cannot be opened is reported on the console and the log goes on without it.</summary>
     public void SetFile(string path)
     {
         lock (gate)
@@ -41,6 +45,8 @@ public sealed class Logger : IDisposable
         }
     }
 
+    /// <summary>Writes one line: kept in memory, printed when <see cref="Console"/> allows, appended to the file, then
+    /// <see cref="Written"/> is raised. Safe from any thread.</summary>
     public void Write(LogLevel level, string message, float time = 0)
     {
         var e = new LogEntry(level, message ?? "null", time);
@@ -65,8 +71,10 @@ public sealed class Logger : IDisposable
         lock (gate) return entries.Any(e => e.Level >= level && e.Message.Contains(text, StringComparison.Ordinal));
     }
 
+    /// <summary>Forgets the lines kept in memory (the file keeps them).</summary>
     public void Clear() { lock (gate) entries.Clear(); }
 
+    /// <summary>Closes the log file.</summary>
     public void Dispose() { lock (gate) { file?.Dispose(); file = null; } }
 }
 
@@ -78,9 +86,14 @@ public static class Debug
     private static Logger L => World.TryCurrent?.Log ?? fallback;
     private static float Now => World.TryCurrent?.Time.realtimeSinceStartup ?? 0;
 
+    /// <summary>Writes an information line.</summary>
     public static void Log(object message) => L.Write(LogLevel.Info, message?.ToString(), Now);
+    /// <summary>Writes a warning line.</summary>
     public static void LogWarning(object message) => L.Write(LogLevel.Warning, message?.ToString(), Now);
+    /// <summary>Writes an error line.</summary>
     public static void LogError(object message) => L.Write(LogLevel.Error, message?.ToString(), Now);
+    /// <summary>Writes an exception, with its stack, as an error line.</summary>
     public static void LogException(Exception e) => L.Write(LogLevel.Error, e.ToString(), Now);
+    /// <summary>Writes an information line made with <see cref="string.Format(string, object[])"/>.</summary>
     public static void LogFormat(string format, params object[] args) => Log(string.Format(format, args));
 }
