@@ -6,8 +6,11 @@ namespace Engine.Hosting;
 /// </summary>
 public sealed partial class HeadlessHost : IDisposable
 {
+    /// <summary>The length of one frame step.</summary>
     public const float FrameSeconds = 1f / 60f;
 
+    /// <summary>Makes a world with the given random seed and screen size; saves go to <paramref name="dataDir"/>, or to a
+    /// fresh folder under the temporary folder. Only warnings and errors reach the console.</summary>
     public HeadlessHost(int seed = 0, int screenWidth = 1080, int screenHeight = 1920, string dataDir = null)
     {
         World = new World(seed);
@@ -24,6 +27,7 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>Raised for every new headless host, so engine systems can attach their headless parts.</summary>
     public static event Action<HeadlessHost> HostCreated;
 
+    /// <summary>The world this host runs.</summary>
     public World World { get; }
 
     /// <summary>Runs <paramref name="frames"/> frames of 1/60 s.</summary>
@@ -54,5 +58,6 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>Runs just before each frame; the input layer uses it to apply injected touches.</summary>
     public event Action BeforeFrame;
 
+    /// <summary>Disposes the world: every object is destroyed and the log closed.</summary>
     public void Dispose() => World.Dispose();
 }
