@@ -7,7 +7,7 @@ public static partial class HomeSceneBuilder
     public const float RoomTop = 0f;
     public const float HomeCatHeight = 430f;
     public const float TopRowY = -110f, DisplaySpacing = 355f;
-    public const float PlayButtonY = 560f;
+    public const float PlayButtonY = 600f;
     public static readonly Vector2 PlayButtonSize = new(620f, 190f);
     /// <summary>Authored hard and super-hard levels (indexes), the ones with a second board.</summary>
     public static readonly int[] HardLevels = [9, 19, 39, 58, 79, 118];
@@ -32,7 +32,7 @@ public static partial class HomeSceneBuilder
         // The side columns hold the round buttons under the displays.
         panel.leftRt = FlowUi.Place("Left", page, new Vector2(0f, 1f), new Vector2(100f, -360f), new Vector2(160f, 500f));
         panel.rightRt = FlowUi.Place("Right", page, new Vector2(1f, 1f), new Vector2(-100f, -360f), new Vector2(160f, 500f));
-        IconButton(panel.rightRt, "SettingsButton", new Vector2(0.5f, 1f), new Vector2(0f, -100f), 130f, SettingsArt, panel.ButtonSettings);
+        IconButton(panel.rightRt, "SettingsButton", new Vector2(0.5f, 1f), new Vector2(0f, -150f), 130f, SettingsArt, panel.ButtonSettings);
 
         panel.bottomRt = FlowUi.Place("Bottom", page, new Vector2(0.5f, 0f), new Vector2(0f, PlayButtonY), new Vector2(PlayButtonSize.x, PlayButtonSize.y + 80f));
         PlayButton(panel);

@@ -5,6 +5,7 @@ public static partial class SelectCatSceneBuilder
     public static readonly Vector2 CardSize = new(440f, 940f);
     public const float CardGap = 36f;
     public const string SelectText = "Select";
+    public const string ChosenText = "Chosen";
     public const string UnlockText = "Unlock";
     private const string CheckArt = "art/ui/check.png";
     private const string SpinnerArt = "art/ui/undo_arrows.png";
@@ -35,12 +36,18 @@ public static partial class SelectCatSceneBuilder
         RectTransform well = FlowUi.Place("Well", rt, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(CardSize.x - 60f, 580f));
         ThemeWidgets.Panel(well, ThemePalette.Well);
         card.catSkeleton = CatFigure.Build(rt, "Cat", new Vector2(0.5f, 1f), new Vector2(0f, -600f), CatHeight);
+        // The cat's parts overlap, so it dims by its own tint instead of the card's fade.
+        card.catGroup = card.catSkeleton.gameObject.AddComponent<CanvasGroup>();
+        card.catGroup.ignoreParentGroups = true;
         ThemeWidgets.Text(FlowUi.Place("Name", rt, new Vector2(0.5f, 1f), new Vector2(0f, -680f), new Vector2(CardSize.x - 60f, 80f)),
             entry.Name, ThemeFonts.Heading, ThemePalette.Ink);
 
         card.whiteSelectButtonObject = SelectButton(rt, "WhiteSelect", white: true, card.OnClickSelect);
         card.greenSelectButtonObject = SelectButton(rt, "GreenSelect", white: false, card.OnClickSelect);
         card.greenSelectButtonObject.SetActive(false);
+        card.chosenButtonObject = ThemeWidgets.Button(rt, "Chosen", new Vector2(0.5f, 0f), new Vector2(0f, ButtonY), ButtonSize,
+            ThemeButtonStyle.Primary, ChosenText, null, CheckArt).gameObject;
+        card.chosenButtonObject.SetActive(false);
         card.indicatorObject = Indicator(rt);
         if (card is CatOptionAdUI adCard) AdLock(rt, adCard);
         return card;

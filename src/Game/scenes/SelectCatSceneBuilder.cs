@@ -43,7 +43,7 @@ public static partial class SelectCatSceneBuilder
 
         Backdrop(form.transform);
         Title(form.transform);
-        RectTransform content = Row(form.transform);
+        RectTransform content = Row(form.transform, out ScrollRect scroll);
         for (int i = 0; i < Cards.Length; i++)
         {
             float x = RowPadding + CardSize.x / 2f + i * (CardSize.x + CardGap);
@@ -51,7 +51,7 @@ public static partial class SelectCatSceneBuilder
         }
         content.sizeDelta = new Vector2(RowPadding * 2f + Cards.Length * CardSize.x + (Cards.Length - 1) * CardGap, RowHeight);
 
-        Hint(form.transform);
+        Hint(form.transform, scroll);
         form.noAdsAnnouncmentTransform = Notice(form.transform);
     }
 
@@ -76,7 +76,7 @@ public static partial class SelectCatSceneBuilder
     }
 
     /// <summary>The clipped viewport and the content the cards sit on; drags scroll it sideways.</summary>
-    private static RectTransform Row(Transform form)
+    private static RectTransform Row(Transform form, out ScrollRect scroll)
     {
         RectTransform viewport = FlowUi.Place("Row", form, new Vector2(0.5f, 0.5f), new Vector2(0f, RowY), new Vector2(0f, RowHeight));
         viewport.anchorMin = new Vector2(0f, 0.5f);
@@ -91,7 +91,7 @@ public static partial class SelectCatSceneBuilder
         content.pivot = new Vector2(0f, 0.5f);
         content.anchoredPosition = Vector2.zero;
 
-        ScrollRect scroll = viewport.gameObject.AddComponent<ScrollRect>();
+        scroll = viewport.gameObject.AddComponent<ScrollRect>();
         scroll.viewport = viewport;
         scroll.content = content;
         scroll.vertical = false;
@@ -99,13 +99,24 @@ public static partial class SelectCatSceneBuilder
         return content;
     }
 
-    /// <summary>"Swipe to meet them all" between two arrows, under the row.</summary>
-    private static void Hint(Transform form)
+    /// <summary>"Swipe to meet them all" under the row, between arrows that show which way more cards lie.</summary>
+    private static void Hint(Transform form, ScrollRect scroll)
     {
         var at = new Vector2(0f, RowY - RowHeight / 2f - 60f);
-        ThemeWidgets.Text(FlowUi.Place("Hint", form, new Vector2(0.5f, 0.5f), at, new Vector2(620f, 80f)), HintText, ThemeFonts.Body, ThemePalette.Ink);
-        ThemeWidgets.Icon(FlowUi.Place("ArrowLeft", form, new Vector2(0.5f, 0.5f), at + new Vector2(-370f, 0f), new Vector2(90f, 90f)), ArrowLeftArt);
-        ThemeWidgets.Icon(FlowUi.Place("ArrowRight", form, new Vector2(0.5f, 0.5f), at + new Vector2(370f, 0f), new Vector2(90f, 90f)), ArrowRightArt);
+        RectTransform hint = FlowUi.Place("Hint", form, new Vector2(0.5f, 0.5f), at, new Vector2(620f, 80f));
+        ThemeWidgets.Text(hint, HintText, ThemeFonts.Body, ThemePalette.Ink);
+        RowArrows arrows = hint.gameObject.AddComponent<RowArrows>();
+        arrows.scrollRect = scroll;
+        arrows.leftArrowObject = Arrow(form, "ArrowLeft", at.x - 370f, at.y, ArrowLeftArt);
+        arrows.rightArrowObject = Arrow(form, "ArrowRight", at.x + 370f, at.y, ArrowRightArt);
+        arrows.leftArrowObject.SetActive(false);
+    }
+
+    private static GameObject Arrow(Transform form, string name, float x, float y, string art)
+    {
+        RectTransform rt = FlowUi.Place(name, form, new Vector2(0.5f, 0.5f), new Vector2(x, y), new Vector2(90f, 90f));
+        ThemeWidgets.Icon(rt, art);
+        return rt.gameObject;
     }
 
     private static Transform Notice(Transform form)

@@ -8,6 +8,8 @@ public sealed class ThemePopupFrame
 {
     private const float Edge = 14f;
     private const float RibbonHeight = 150f;
+    /// <summary>How far the ribbon's centre sits above the box's top: its band ends 3 px into the 14 px border.</summary>
+    private const float RibbonLift = 40f;
 
     public GameObject Root { get; private init; }
     /// <summary>Scaled by the open and close animations.</summary>
@@ -30,9 +32,10 @@ public sealed class ThemePopupFrame
         RectTransform content = FlowUi.Fill("Content", face);
         content.offsetMax = new Vector2(0f, -RibbonHeight * 0.5f);
 
-        // The ribbon straddles the box's top edge and stops short of the corners, where the close button sits.
+        // The ribbon sits on the box's top edge, its band just above the caramel border and its folds hanging over
+        // it, and stops short of the corners, where the close button sits.
         float ribbonWidth = boxSize.x - 150f;
-        RectTransform ribbon = FlowUi.Place("Ribbon", box, new Vector2(0.5f, 1f), new Vector2(0f, 12f), new Vector2(ribbonWidth, RibbonHeight));
+        RectTransform ribbon = FlowUi.Place("Ribbon", box, new Vector2(0.5f, 1f), new Vector2(0f, RibbonLift), new Vector2(ribbonWidth, RibbonHeight));
         ThemeWidgets.Sliced(ribbon, ThemeArt.Ribbon, ThemePalette.Ribbon);
         RectTransform titleRt = FlowUi.Fill("Title", ribbon);
         titleRt.offsetMin = new Vector2(120f, 22f);

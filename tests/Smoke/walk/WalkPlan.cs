@@ -35,7 +35,7 @@ internal static class WalkPlan
         new(1280, 43, 44, "pause"),
         new(1340, 270, 651, "Give up"),
         new(1390, 270, 566, "Exit"),
-        new(1580, 490, 105, "settings"),
+        new(1580, 490, 130, "settings"),
         new(1640, 474, 336, "close settings"),
     ];
 
@@ -50,7 +50,7 @@ internal static class WalkPlan
     private static readonly WalkLook GameBar = new("cream top bar", 10, 10, 530, 80, Cream, 8000);
     private static readonly WalkLook Tray = new("blue tray", 30, 720, 510, 795, TrayBlue, 12000);
     private static readonly WalkLook HomeFloor = new("wooden floor", 0, 400, 540, 650, Floor, 60000);
-    private static readonly WalkLook PlayButton = new("green play button", 115, 655, 425, 745, ButtonGreen, 12000);
+    private static readonly WalkLook PlayButton = new("green play button", 115, 635, 425, 725, ButtonGreen, 12000);
     private static readonly WalkLook NoSettingsPanel = new("no popup panel", 60, 330, 480, 650, Cream, 0, 20000);
     private static readonly WalkLook PopupPanel = new("cream popup panel", 60, 220, 480, 700, Cream, 60000);
 

@@ -8,6 +8,10 @@ using Tamber.Utilities;
 public class CatOptionUI : Behaviour
 {
     public const float FadeSeconds = 0.5f;
+    /// <summary>The tint an unchosen card's cat dims to while its card fades.</summary>
+    public static readonly Color DimmedCatTint = new(0.68f, 0.66f, 0.68f, 1f);
+    /// <summary>The last part of the fade, in which an unchosen card's cat shrinks away.</summary>
+    public const float CatShrinkSeconds = 0.2f;
     /// <summary>Seconds between the starts of neighbouring cards' idles.</summary>
     public const float IdleStagger = 0.7f;
 
@@ -21,6 +25,10 @@ public class CatOptionUI : Behaviour
     public CanvasGroup canvasGroup;
     /// <summary>The card's cat, idling; it cheers while its card is highlighted.</summary>
     public CatSkeleton catSkeleton;
+    /// <summary>The cat's own group, apart from the card's: it dims by tint, so its overlapping parts never show through.</summary>
+    public CanvasGroup catGroup;
+    /// <summary>Stands in for the select buttons once this card's cat is the one chosen.</summary>
+    public GameObject chosenButtonObject;
 
     protected FormSelectCat form;
     private bool listening;
@@ -77,9 +85,25 @@ public class CatOptionUI : Behaviour
         if (selected != index)
         {
             if (canvasGroup) Tween.To(() => canvasGroup.alpha, a => canvasGroup.alpha = a, 0f, FadeSeconds).SetEase(Ease.Linear).SetTarget(canvasGroup);
+            DimCat();
             return;
         }
+        if (chosenButtonObject)
+        {
+            SetActive(greenSelectButtonObject, false);
+            SetActive(whiteSelectButtonObject, false);
+            chosenButtonObject.SetActive(true);
+        }
         if (DataManager.InstanceExisted() && DataManager.Instance.gameData is { } data) data.catIndex = catIndex;
+    }
+
+    /// <summary>Greys the cat over the card's fade and, as the card goes, shrinks it away into its ground point.</summary>
+    private void DimCat()
+    {
+        if (!catGroup || !catSkeleton || catSkeleton.GetComponent<SkeletonGraphic>() is not { } graphic) return;
+        Tween.To(() => graphic.color, c => graphic.color = c, DimmedCatTint, FadeSeconds).SetEase(Ease.Linear).SetTarget(graphic);
+        catSkeleton.transform.TweenScale(0f, CatShrinkSeconds).SetDelay(FadeSeconds - CatShrinkSeconds).SetEase(Ease.InQuad)
+            .SetTarget(catSkeleton.transform).OnComplete(() => catGroup.alpha = 0f);
     }
 
     /// <summary>Shows the card as the chosen one (indicator, selected background, green button) or as one of the others.</summary>

@@ -89,6 +89,47 @@ public sealed class CatChoiceTests : CatScenesTest
     }
 
     [Fact]
+    public void The_chosen_card_reads_chosen_and_the_other_cats_dim_whole_instead_of_fading_through_themselves()
+    {
+        StartFresh();
+        CatOptionUI card = Card(0);
+        Tap(card.whiteSelectButtonObject);
+
+        Assert.True(card.chosenButtonObject.ActiveSelf);
+        Assert.False(card.greenSelectButtonObject.ActiveSelf);
+        Assert.False(card.whiteSelectButtonObject.ActiveSelf);
+        Assert.Contains(SelectCatSceneBuilder.ChosenText, card.chosenButtonObject.GetComponentInChildren<Label>().text);
+
+        // Half way through, the other cards are half gone while their cats are whole, only greyer.
+        host.Advance(CatOptionUI.FadeSeconds / 2f);
+        CatOptionUI other = Card(1);
+        Assert.InRange(other.canvasGroup.alpha, 0.3f, 0.7f);
+        Assert.Equal(1f, other.catGroup.alpha);
+        Color tint = other.catSkeleton.GetComponent<SkeletonGraphic>().color;
+        Assert.Equal(1f, tint.a);
+        Assert.InRange(tint.r, CatOptionUI.DimmedCatTint.r, 0.95f);
+        Assert.Equal(Color.white, card.catSkeleton.GetComponent<SkeletonGraphic>().color);
+    }
+
+    [Fact]
+    public void The_row_arrows_show_only_towards_cards_out_of_sight()
+    {
+        StartFresh();
+        GameObject left = Find(Form, "ArrowLeft").gameObject, right = Find(Form, "ArrowRight").gameObject;
+        Assert.False(left.ActiveSelf);
+        Assert.True(right.ActiveSelf);
+
+        ScrollTo(Card(3));
+        Assert.True(left.ActiveSelf);
+        Assert.True(right.ActiveSelf);
+
+        ScrollTo(Form.optionUIList[^1]);
+        host.Advance(1f);
+        Assert.True(left.ActiveSelf);
+        Assert.False(right.ActiveSelf);
+    }
+
+    [Fact]
     public void A_locked_card_offers_its_unlock_button_even_when_highlighted_and_an_ad_ready_unlocks_it_at_once()
     {
         StartFresh();
