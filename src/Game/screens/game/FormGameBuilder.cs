@@ -3,16 +3,18 @@ using Mission.SceneGame;
 
 /// <summary>
 /// The in-game screen's layout, in canvas units of the 1080 x 1920 reference. Along the top, above the board: a
-/// cream bar with the pause button and the level on the left, the countdown on the right and the cat's head in a
-/// the cat sitting in front of its middle; beside the cat the mission counters (matches left on the left; the normal or gold mission
-/// and the cat mission on the right). Two bottom-anchored markers line the board's tray and removed-tile area up
+/// cream bar with the pause button and the level on the left, the countdown on the right and the cat's head and
+/// shoulders framed in its middle; under the bar the mission counters (matches left on the left; the normal or gold
+/// mission and the cat mission on the right). Two bottom-anchored markers line the board's tray and removed-tile area up
 /// with the booster row under them.
 /// </summary>
 public static class FormGameBuilder
 {
     public const float BarHeight = 150f, BarTop = 14f, BarWidth = 1040f;
-    /// <summary>The cat sits in front of the bar's middle: its ground this far below the top edge, this tall.</summary>
-    public const float CatGround = 246f, CatHeight = 226f;
+    /// <summary>The window in the bar's middle that frames the cat, this wide.</summary>
+    public const float CatWindowWidth = 240f;
+    /// <summary>The cat stands this far below the window's bottom edge, this tall: its head and shoulders show.</summary>
+    public const float CatSink = 78f, CatHeight = 212f;
     public const float CounterHeight = 74f, CounterTop = 180f;
     /// <summary>Heights of the tray and the removed-tile area above the bottom edge: clear of the booster row over the ad banner.</summary>
     public const float TrayMarkerY = 440f, RemoveMarkerY = 640f;
@@ -39,7 +41,9 @@ public static class FormGameBuilder
         form.timeTmp = ThemeWidgets.Text(FlowUi.Place("Time", timer, new Vector2(0.5f, 0.5f), new Vector2(36f, 0f), new Vector2(170f, 80f)),
             "", ThemeFonts.Heading, ThemePalette.Ink);
 
-        form.cat = CatFigure.Build(root, "Cat", new Vector2(0.5f, 1f), new Vector2(0f, -CatGround), CatHeight, shadow: false);
+        RectTransform window = FlowUi.Place("CatWindow", bar, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(CatWindowWidth, BarHeight - 16f));
+        window.gameObject.AddComponent<RectMask2D>();
+        form.cat = CatFigure.Build(window, "Cat", new Vector2(0.5f, 0f), new Vector2(0f, -CatSink), CatHeight, shadow: false);
 
         MissionCountersBuilder.Build(root, missions);
 

@@ -7,7 +7,9 @@ using Engine;
 public static class PopupWinTemplate
 {
     public const string Title = "Level Complete!";
-    private static readonly Vector2 BoxSize = new(880f, 1140f);
+    private static readonly Vector2 BoxSize = new(880f, 1100f);
+    /// <summary>The box loses one row of buttons when only one button shows.</summary>
+    private const float ButtonRow = 170f;
     private static readonly Vector2 ButtonSize = new(580f, 150f);
     private static readonly Color RayColour = Color.Hex("#FFC94D").WithAlpha(0.5f);
     private static readonly Color GlowColour = Color.Hex("#FFF3C4");
@@ -19,6 +21,8 @@ public static class PopupWinTemplate
     {
         ThemePopupFrame frame = ThemePopupFrame.Build(layer, Title, BoxSize, out PopupWin popup);
         RectTransform content = frame.Content;
+        popup.boxRect = frame.Box;
+        popup.boxHeights = new Vector2(BoxSize.y - ButtonRow, BoxSize.y);
 
         popup.sunrayHolderTf = Rays(content, new Vector2(0f, -260f));
         popup.cat = CatFigure.Build(content, "Cat", new Vector2(0.5f, 1f), new Vector2(0f, -450f), 380f);

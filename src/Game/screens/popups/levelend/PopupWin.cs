@@ -20,6 +20,9 @@ public sealed class PopupWin : PopupBase
     public Label rewardAmountTmp;
     public CatSkeleton cat;
     public GameData gameData;
+    /// <summary>The box, fitted to the buttons shown: its height with one row of buttons (x) and with two (y).</summary>
+    public RectTransform boxRect;
+    public Vector2 boxHeights;
 
     /// <summary>The reward of this win has been paid (by a button, or on quitting); it is paid once.</summary>
     private bool rewardPaid;
@@ -73,6 +76,7 @@ public sealed class PopupWin : PopupBase
         if (continueObj) continueObj.SetActive(!first);
         if (doubleRewardFreeObj) doubleRewardFreeObj.SetActive(early);
         if (doubleRewardObj) doubleRewardObj.SetActive(levelIndex >= 3);
+        if (boxRect) boxRect.sizeDelta = new Vector2(boxRect.sizeDelta.x, first ? boxHeights.x : boxHeights.y);
     }
 
     private void Report()

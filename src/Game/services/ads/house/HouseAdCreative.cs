@@ -11,6 +11,12 @@ public readonly record struct HouseAdPicture(string Path, Vector2 Offset, Vector
 public sealed record HouseAdCreative(string Id, string Title, string Body, string CallToAction, string Backdrop, Color Accent,
     Color AccentInk, HouseAdPicture[] Pictures)
 {
+    /// <summary>The scenes where the advertised feature is itself on screen: the ad is never shown there.</summary>
+    public string[] Screens { get; init; } = [];
+
+    /// <summary>Whether the ad would advertise the scene named <paramref name="sceneName"/> to a player already on it.</summary>
+    public bool Advertises(string sceneName) => Array.IndexOf(Screens, sceneName) >= 0;
+
     /// <summary>The stage the pictures are laid out on; smaller views scale it down.</summary>
     public static readonly Vector2 StageSize = new(900f, 820f);
 }

@@ -10,7 +10,7 @@ public static class HouseAdCreatives
             new("art/decor/living_room/preview.png", new Vector2(-150f, 40f), new Vector2(540f, 600f), -4f),
             new("art/decor/bedroom/preview.png", new Vector2(190f, -20f), new Vector2(450f, 500f), 5f),
             new("art/cat/preview/cat_1.png", new Vector2(250f, -250f), new Vector2(300f, 300f)),
-        ]);
+        ]) { Screens = [nameof(Scene.Home)] };
 
     public static readonly HouseAdCreative Minigames = new("try_minigames",
         "Try the minigames", "Sort the cat cards and clear the block jam", "Play now",
@@ -23,7 +23,7 @@ public static class HouseAdCreatives
             new("art/ui/minigame/blockjam/block_yellow.png", new Vector2(-85f, -210f), new Vector2(170f, 170f)),
             new("art/ui/minigame/blockjam/block_teal.png", new Vector2(85f, -210f), new Vector2(170f, 170f)),
             new("art/ui/minigame/blockjam/block_purple.png", new Vector2(255f, -210f), new Vector2(170f, 170f)),
-        ]);
+        ]) { Screens = [nameof(Scene.Sort_Minigame), nameof(Scene.BlockJam_Minigame)] };
 
     public static readonly HouseAdCreative Cats = new("meet_cats",
         "Meet your cat", "Pick a friend to live in your home", "Choose now",
@@ -32,7 +32,7 @@ public static class HouseAdCreatives
             new("art/cat/preview/cat_3.png", new Vector2(-250f, -40f), new Vector2(330f, 330f)),
             new("art/cat/preview/cat_0.png", new Vector2(0f, 60f), new Vector2(420f, 420f)),
             new("art/cat/preview/cat_5.png", new Vector2(250f, -40f), new Vector2(330f, 330f)),
-        ]);
+        ]) { Screens = [nameof(Scene.SelectCat)] };
 
     public static readonly HouseAdCreative LuckySpin = new("lucky_spin",
         "Spin the lucky wheel", "Coins, gems and boosters every day", "Spin now",
@@ -46,6 +46,18 @@ public static class HouseAdCreatives
 
     /// <summary>Every house advertisement, in the order the network rotates through them.</summary>
     public static readonly HouseAdCreative[] All = [Decorate, Minigames, Cats, LuckySpin];
+
+    /// <summary>The next advertisement of the rotation, moving <paramref name="turn"/> on, that does not advertise the
+    /// scene named <paramref name="sceneName"/>.</summary>
+    public static HouseAdCreative NextFor(string sceneName, ref int turn)
+    {
+        for (int tries = 0; tries < All.Length; tries++)
+        {
+            HouseAdCreative candidate = All[turn++ % All.Length];
+            if (!candidate.Advertises(sceneName)) return candidate;
+        }
+        return All[(turn - 1) % All.Length];
+    }
 
     /// <summary>The most pictures any advertisement has: the views keep that many picture places.</summary>
     public static int MaxPictures => All.Max(c => c.Pictures.Length);

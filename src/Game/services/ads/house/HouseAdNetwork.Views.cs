@@ -72,6 +72,22 @@ public sealed partial class HouseAdNetwork
         events.RevenuePaid(ad);
     }
 
+    protected override void OnEnable() => World.Current.Scenes.sceneLoaded += OnSceneLoaded;
+
+    protected override void OnDisable() => World.Current?.Scenes.sceneLoaded -= OnSceneLoaded;
+
+    /// <summary>A new screen gets a new banner or rectangle; one advertising that very screen is taken down at once.</summary>
+    private void OnSceneLoaded(LoadedScene scene)
+    {
+        foreach ((string adUnitId, Unit unit) in units)
+        {
+            if (!unit.created || !unit.shown || unit.format is not (AdFormat.Banner or AdFormat.MRec)) continue;
+            BannerAdView view = ViewOf(unit);
+            if (view && unit.onView is { } ad && CreativeOf(ad).Advertises(scene.name)) view.SetVisible(false);
+            LoadView(adUnitId, unit);
+        }
+    }
+
     protected override void Update()
     {
         float now = Time.realtimeSinceStartup;

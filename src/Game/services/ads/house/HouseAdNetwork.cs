@@ -148,7 +148,7 @@ public sealed partial class HouseAdNetwork : Behaviour
 
     private AdInfo NewAd(string adUnitId, AdFormat format, string placement = null)
     {
-        HouseAdCreative creative = HouseAdCreatives.All[nextCreative++ % HouseAdCreatives.All.Length];
+        HouseAdCreative creative = HouseAdCreatives.NextFor(CurrentSceneName, ref nextCreative);
         return new AdInfo(adUnitId, format, NetworkName, placement, Math.Round(Revenue(format), 6), creative.Id);
     }
 
@@ -160,6 +160,8 @@ public sealed partial class HouseAdNetwork : Behaviour
         AdFormat.Banner => random.Range(0.0001f, 0.0004f),
         _ => random.Range(0.0003f, 0.001f),
     };
+
+    private static string CurrentSceneName => World.Current?.Scenes.ActiveScene?.name;
 
     private static HouseAdCreative CreativeOf(AdInfo ad) => HouseAdCreatives.All.First(c => c.Id == ad.CreativeId);
 
