@@ -31,7 +31,7 @@ internal static class WalkPlan
     [
         new(470, 135, 707, "Select under the first cat"),
         .. FirstLevelTiles.Select((t, i) => new WalkTap(FirstTileFrame + i * TileGap, t.x, t.y, $"first level tile {i + 1}")),
-        new(1060, 270, 715, "Next Level on the win popup"),
+        new(1060, 270, 663, "Next Level on the win popup"),
         new(1280, 43, 44, "pause"),
         new(1340, 270, 651, "Give up"),
         new(1390, 270, 566, "Exit"),
@@ -70,7 +70,7 @@ internal static class WalkPlan
         ]),
         new("06-win", 1040, Scene.Game, "the win popup over the dimmed level",
         [
-            PopupPanel, new("green Next Level button", 125, 680, 415, 750, ButtonGreen, 10000),
+            PopupPanel, new("green Next Level button", 125, 628, 415, 698, ButtonGreen, 10000),
             new("dimmed level around the popup", 0, 100, 50, 700, Dimmed, 15000),
         ]),
         new("07-level-2", 1260, Scene.Game, "the second level with its pause button",
