@@ -27,21 +27,20 @@ public sealed class MissionCountersTests : InGameTest
     }
 
     [Theory]
-    [InlineData(6, true)]
-    [InlineData(4, false)]
-    public void The_normal_mission_shows_its_tile_and_count_where_the_level_counts_it(int levelIndex, bool shown)
+    [InlineData(6, "3")]
+    [InlineData(4, "0")] // shown, but the first levels' matches add nothing
+    public void The_normal_mission_shows_its_tile_and_count_on_a_normal_level(int levelIndex, string afterMatch)
     {
         Start(levelIndex, "", P, Q, R);
         host.Step();
-        Assert.Equal(shown, Counters.normalWidget.ActiveSelf);
+        Assert.True(Counters.normalWidget.ActiveSelf);
         Assert.False(Counters.goldWidget.ActiveSelf);
-        if (!shown) return;
         Assert.Same(Data.GetCardData(P).itemSprite, Counters.normalIconImage.sprite);
         Assert.Equal("0", Counters.normalAmountTmp.text);
 
         Match(P);
         Match(P == Q ? R : Q);
-        Assert.Equal("3", Counters.normalAmountTmp.text);
+        Assert.Equal(afterMatch, Counters.normalAmountTmp.text);
     }
 
     [Fact]

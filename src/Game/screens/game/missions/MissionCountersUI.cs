@@ -56,11 +56,11 @@ public sealed class MissionCountersUI : Behaviour
         if (widget && widget.ActiveSelf != active) widget.SetActive(active);
     }
 
-    /// <summary>The normal counter is in play and can count in this level: past the first levels, with a mission tile kind.</summary>
+    /// <summary>The normal counter is in play and has a tile kind to show (none once the set is completed).</summary>
     private static bool IsCounting(NormalMission counter)
     {
         if (!counter || !counter.gameObject.activeInHierarchy || counter.isCurrentSetCompleted) return false;
-        return counter.gameData.levelIndex > NormalMission.MIN_LEVEL && MissionCards.NormalMissionCardId(counter.gameData) >= 0;
+        return MissionCards.NormalMissionCardId(counter.gameData) >= 0;
     }
 
     private void ShowNormal(NormalMission counter)
