@@ -92,8 +92,14 @@ public sealed class FormGame : FormBase
             time = 0f;
         }
         this.time = time;
-        if (timeTmp) timeTmp.text = TimeUtils.SecondsToString_MS(time);
+        // The label shows whole seconds (after rounding to the millisecond): format only when that changes.
+        long shown = (long)Math.Floor(Math.Round(time * 1000.0) / 1000.0);
+        if (shown == shownSecond || !timeTmp) return;
+        shownSecond = shown;
+        timeTmp.text = TimeUtils.SecondsToString_MS(time);
     }
+
+    private long shownSecond = -1;
 
     /// <summary>Lines the board's tray and removed-tile anchors up with this screen's markers (x and y; z = 0).</summary>
     public void SetupPosition(Transform tableCenter, Transform removeCenter)
