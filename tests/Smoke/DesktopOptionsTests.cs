@@ -23,6 +23,15 @@ public class DesktopOptionsTests
         Assert.Null(DesktopOptions.Parse([]).frames);
     }
 
+    [Fact]
+    public void The_window_size_is_540_by_960_unless_given()
+    {
+        var o = DesktopOptions.Parse([]);
+        Assert.Equal((540, 960), (o.width, o.height));
+        o = DesktopOptions.Parse(["--size", "1080x1920"]);
+        Assert.Equal((1080, 1920), (o.width, o.height));
+    }
+
     [Theory]
     [InlineData("--frames")]
     [InlineData("--frames", "0")]
@@ -30,6 +39,8 @@ public class DesktopOptionsTests
     [InlineData("--seed", "--scene")]
     [InlineData("--level", "1.5")]
     [InlineData("--data-dir")]
+    [InlineData("--size", "1080")]
+    [InlineData("--size", "10x1920")]
     public void Missing_or_bad_values_are_refused(params string[] args)
     {
         var e = Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));

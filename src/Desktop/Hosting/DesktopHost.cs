@@ -38,8 +38,8 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         this.script = script;
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DefaultWidth,
-            PreferredBackBufferHeight = DefaultHeight,
+            PreferredBackBufferWidth = options.width,
+            PreferredBackBufferHeight = options.height,
             SynchronizeWithVerticalRetrace = options.frames is null,
             HardwareModeSwitch = false,
         };

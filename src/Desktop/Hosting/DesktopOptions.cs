@@ -17,6 +17,7 @@ public sealed class DesktopOptions
           --screenshot FILE   save the last frame as PNG before quitting
           --script FILE       scripted taps, keys and screenshots by frame (see Input/InputScript.cs);
                               the window's own mouse and keys are then ignored
+          --size WxH          the window's size in pixels (default 540x960)
           --bench-draw        draw a scene of 300 sprites and 40 labels for 60 frames and print the draw calls
           --help              this text
         Keys: F11 full screen, F12 screenshot into the data folder.
@@ -30,6 +31,7 @@ public sealed class DesktopOptions
     public int? frames;
     public string screenshot;
     public string script;
+    public int width = DesktopHost.DefaultWidth, height = DesktopHost.DefaultHeight;
     public bool benchDraw;
     public bool help;
     public string[] args = [];
@@ -50,6 +52,7 @@ public sealed class DesktopOptions
                 case "--frames": o.frames = Int(args, ref i, 1); break;
                 case "--screenshot": o.screenshot = Value(args, ref i); break;
                 case "--script": o.script = Value(args, ref i); break;
+                case "--size": (o.width, o.height) = Size(args, ref i); break;
                 case "--bench-draw": o.benchDraw = true; break;
                 case "--help" or "-h": o.help = true; break;
             }
@@ -73,6 +76,17 @@ public sealed class DesktopOptions
         if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < min)
             throw new ArgumentException($"{name} needs a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not '{v}'.");
         return n;
+    }
+
+    private static (int, int) Size(IReadOnlyList<string> args, ref int i)
+    {
+        string name = args[i];
+        string v = Value(args, ref i);
+        string[] parts = v.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int h) && w >= 64 && h >= 64)
+            return (w, h);
+        throw new ArgumentException($"{name} needs a size such as 1080x1920 (at least 64 each), not '{v}'.");
     }
 
     /// <summary>The data folder: the one given, else the user's local application data folder.</summary>
