@@ -46,21 +46,32 @@ public abstract class Behaviour : Component
 
     internal override void OnAttached() { hooks = HookFlagsCache.Of(GetType()); }
 
+    /// <summary>Called once when the behaviour is created on an active object, before OnEnable.</summary>
     protected internal virtual void Awake() { }
+    /// <summary>Called each time the behaviour becomes enabled and active.</summary>
     protected internal virtual void OnEnable() { }
+    /// <summary>Called once before the first Update the behaviour takes part in.</summary>
     protected internal virtual void Start() { }
+    /// <summary>Called on each fixed-rate step.</summary>
     protected internal virtual void FixedUpdate() { }
+    /// <summary>Called once per frame.</summary>
     protected internal virtual void Update() { }
+    /// <summary>Called once per frame after every Update has run.</summary>
     protected internal virtual void LateUpdate() { }
+    /// <summary>Called when the behaviour is disabled or its object goes inactive.</summary>
     protected internal virtual void OnDisable() { }
+    /// <summary>Called once when the behaviour or its object is destroyed.</summary>
     protected internal virtual void OnDestroy() { }
+    /// <summary>Called when the app goes to (<paramref name="paused"/> true) or returns from the background.</summary>
     protected internal virtual void OnApplicationPause(bool paused) { }
+    /// <summary>Called once before the app quits.</summary>
     protected internal virtual void OnApplicationQuit() { }
 
     /// <summary>Starts a task that runs now up to its first yield, then resumes each frame after Update.
     /// Answers null (and logs) when the object is not active in the scene.</summary>
     public Coroutine StartCoroutine(IEnumerator<object> routine) => StartCoroutine((System.Collections.IEnumerator)routine);
 
+    /// <summary>Starts a task from a non-generic enumerator; see the generic overload.</summary>
     public Coroutine StartCoroutine(System.Collections.IEnumerator routine)
     {
         if (routine is null) return null;
@@ -72,7 +83,9 @@ public abstract class Behaviour : Component
         return World.Current.Coroutines.Start(this, routine);
     }
 
+    /// <summary>Stops one task of this behaviour; null is ignored.</summary>
     public void StopCoroutine(Coroutine c) { if (c is not null) World.Current.Coroutines.Stop(c); }
+    /// <summary>Stops every task this behaviour started.</summary>
     public void StopAllCoroutines() => World.Current.Coroutines.StopAll(this);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds of game time (abandoned like a task).</summary>

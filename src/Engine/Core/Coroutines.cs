@@ -8,14 +8,18 @@ public abstract class YieldInstruction { }
 /// <summary>Waits the given seconds of game (scaled) time.</summary>
 public sealed class WaitForSeconds : YieldInstruction
 {
+    /// <summary>Scaled seconds to wait.</summary>
     public readonly float seconds;
+    /// <summary>Waits <paramref name="seconds"/> of scaled game time.</summary>
     public WaitForSeconds(float seconds) { this.seconds = seconds; }
 }
 
 /// <summary>Waits the given seconds of real (unscaled) time.</summary>
 public sealed class WaitForSecondsRealtime : YieldInstruction
 {
+    /// <summary>Real seconds to wait.</summary>
     public readonly float seconds;
+    /// <summary>Waits <paramref name="seconds"/> of real time, ignoring the time scale.</summary>
     public WaitForSecondsRealtime(float seconds) { this.seconds = seconds; }
 }
 
@@ -25,20 +29,27 @@ public sealed class WaitForEndOfFrame : YieldInstruction { }
 /// <summary>A wait that ends when <see cref="keepWaiting"/> turns false.</summary>
 public abstract class CustomYieldInstruction : YieldInstruction
 {
+    /// <summary>True while the task should stay suspended; checked once per frame.</summary>
     public abstract bool keepWaiting { get; }
 }
 
+/// <summary>Resumes once a condition turns true.</summary>
 public sealed class WaitUntil : CustomYieldInstruction
 {
     private readonly Func<bool> condition;
+    /// <summary>Waits until <paramref name="condition"/> answers true.</summary>
     public WaitUntil(Func<bool> condition) { this.condition = condition; }
+    /// <summary>True until the condition holds.</summary>
     public override bool keepWaiting => !condition();
 }
 
+/// <summary>Resumes once a condition turns false.</summary>
 public sealed class WaitWhile : CustomYieldInstruction
 {
     private readonly Func<bool> condition;
+    /// <summary>Waits while <paramref name="condition"/> answers true.</summary>
     public WaitWhile(Func<bool> condition) { this.condition = condition; }
+    /// <summary>True while the condition holds.</summary>
     public override bool keepWaiting => condition();
 }
 
@@ -68,6 +79,7 @@ public sealed class CoroutineRunner
 
     internal CoroutineRunner(World world) { this.world = world; }
 
+    /// <summary>Number of running tasks.</summary>
     public int Count => running.Count;
 
     internal Coroutine Start(Behaviour owner, IEnumerator routine)

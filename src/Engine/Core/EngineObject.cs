@@ -13,12 +13,15 @@ public abstract class EngineObject
     internal bool destroyed;
     internal bool destroyQueued;
 
+    /// <summary>Display name; game objects use it for lookups such as <see cref="GameObject.Find"/>.</summary>
     public string name;
 
+    /// <summary>Gives the object its unique instance id.</summary>
     protected EngineObject() { InstanceId = Interlocked.Increment(ref nextInstanceId); }
 
     /// <summary>A unique id for the run.</summary>
     public int InstanceId { get; }
+    /// <summary>Same as <see cref="InstanceId"/>.</summary>
     public int GetInstanceID() => InstanceId;
 
     /// <summary>True once the object has been destroyed (at the end of the frame it was destroyed in).</summary>
@@ -27,8 +30,10 @@ public abstract class EngineObject
     /// <summary>True when <paramref name="o"/> is a live object.</summary>
     public static bool Exists(EngineObject o) => o is not null && !o.destroyed;
 
+    /// <summary>True when the object exists and has not been destroyed.</summary>
     public static implicit operator bool(EngineObject o) => Exists(o);
 
+    /// <summary>Equal when both are the same live object, or both are null or destroyed.</summary>
     public static bool operator ==(EngineObject a, EngineObject b)
     {
         bool aNull = !Exists(a), bNull = !Exists(b);
@@ -36,10 +41,14 @@ public abstract class EngineObject
         return ReferenceEquals(a, b);
     }
 
+    /// <summary>Negation of the equality above.</summary>
     public static bool operator !=(EngineObject a, EngineObject b) => !(a == b);
 
+    /// <summary>Follows the operator: a destroyed object equals null.</summary>
     public override bool Equals(object obj) => obj is EngineObject o ? this == o : obj is null && destroyed;
+    /// <summary>The instance id.</summary>
     public override int GetHashCode() => InstanceId;
+    /// <summary>The name, or the type name when unnamed.</summary>
     public override string ToString() => name ?? GetType().Name;
 
     /// <summary>Destroys a game object (with its children) or a component at the end of the frame.</summary>
@@ -76,6 +85,7 @@ public abstract class EngineObject
     public static T Instantiate<T>(Template<T> template, Transform parent = null) where T : EngineObject
         => template.Create(parent);
 
+    /// <summary>Makes a new object from a template and places it at a world position and z rotation in degrees.</summary>
     public static T Instantiate<T>(Template<T> template, Vector3 position, float rotationZ, Transform parent = null) where T : EngineObject
     {
         T made = template.Create(parent);
@@ -88,6 +98,7 @@ public abstract class EngineObject
     public static T FindObjectOfType<T>(bool includeInactive = false) where T : Component
         => World.Current.FindObjectOfType<T>(includeInactive);
 
+    /// <summary>Every live component of type T in the loaded scenes (active objects only unless asked).</summary>
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : Component
         => World.Current.FindObjectsOfType<T>(includeInactive);
 }

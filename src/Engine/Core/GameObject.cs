@@ -10,6 +10,7 @@ public sealed class GameObject : EngineObject
     internal bool persistent;
     internal LoadedScene scene;
 
+    /// <summary>Free-form tag for <see cref="FindWithTag"/> and <see cref="CompareTag"/>.</summary>
     public string tag = "Untagged";
     /// <summary>Physics layer index (0..31); see <see cref="LayerMask"/>.</summary>
     public int layer;
@@ -34,11 +35,16 @@ public sealed class GameObject : EngineObject
     /// <summary>Makes an object with a <see cref="RectTransform"/> under <paramref name="parent"/>.</summary>
     public static GameObject CreateUI(string name, Transform parent) => new(name, true, parent);
 
+    /// <summary>The object's transform; a UI object has a <see cref="RectTransform"/>.</summary>
     public Transform transform { get; }
+    /// <summary>The transform as a <see cref="RectTransform"/>, or null.</summary>
     public RectTransform rectTransform => transform as RectTransform;
+    /// <summary>The current world.</summary>
     public World World => World.Current;
+    /// <summary>The scene the object's root belongs to.</summary>
     public LoadedScene Scene => transform.root.gameObject.scene;
 
+    /// <summary>True when the object's root survives scene loads.</summary>
     public bool IsPersistent => transform.root.gameObject.persistent;
 
     /// <summary>The object's own active flag.</summary>
@@ -55,6 +61,7 @@ public sealed class GameObject : EngineObject
         }
     }
 
+    /// <summary>True when the tag equals <paramref name="t"/>.</summary>
     public bool CompareTag(string t) => tag == t;
 
     /// <summary>Shows or hides the object; the enable and disable hooks run at once.</summary>
@@ -84,6 +91,7 @@ public sealed class GameObject : EngineObject
         return c;
     }
 
+    /// <summary>Adds a component of a type known only at run time. Throws for a transform.</summary>
     public Component AddComponent(Type type)
     {
         var c = (Component)Activator.CreateInstance(type);
@@ -102,6 +110,7 @@ public sealed class GameObject : EngineObject
 
     internal void RemoveComponent(Component c) => components.Remove(c);
 
+    /// <summary>First live component of type T on this object, or null.</summary>
     public T GetComponent<T>() where T : class
     {
         for (int i = 0; i < components.Count; i++)
@@ -109,18 +118,21 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>Like <see cref="GetComponent{T}"/>, answering whether one was found.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>();
         return component is not null;
     }
 
+    /// <summary>First live component assignable to <paramref name="type"/>, or null.</summary>
     public Component GetComponent(Type type)
     {
         foreach (var c in components) if (type.IsInstanceOfType(c) && !c.destroyed) return c;
         return null;
     }
 
+    /// <summary>Every live component of type T on this object.</summary>
     public T[] GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -143,6 +155,7 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>Every live component of type T on this object and below it, depth first.</summary>
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -157,6 +170,7 @@ public sealed class GameObject : EngineObject
         foreach (Transform child in transform.children) child.gameObject.CollectInChildren(list, includeInactive);
     }
 
+    /// <summary>First component of type T on this object or its nearest ancestor.</summary>
     public T GetComponentInParent<T>() where T : class
     {
         for (Transform t = transform; t is not null; t = t.parent)
@@ -170,6 +184,7 @@ public sealed class GameObject : EngineObject
     /// <summary>Finds an active object by name in the loaded scenes; a path "a/b" looks below "a".</summary>
     public static GameObject Find(string name) => World.Current.FindByName(name);
 
+    /// <summary>An active object with the given tag, or null.</summary>
     public static GameObject FindWithTag(string tag) => World.Current.FindWithTag(tag);
 
     internal IReadOnlyList<Component> Components => components;

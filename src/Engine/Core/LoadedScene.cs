@@ -5,10 +5,14 @@ public sealed class LoadedScene
 {
     internal LoadedScene(string name, int buildIndex) { this.name = name; this.buildIndex = buildIndex; }
 
+    /// <summary>Name the scene was registered under.</summary>
     public readonly string name;
+    /// <summary>Registration order of the scene; the boot scene is -1.</summary>
     public readonly int buildIndex;
+    /// <summary>True while the scene is loaded.</summary>
     public bool isLoaded { get; internal set; }
 
+    /// <summary>Live root objects that belong to this scene.</summary>
     public List<GameObject> GetRootGameObjects()
     {
         var list = new List<GameObject>();
@@ -17,6 +21,7 @@ public sealed class LoadedScene
         return list;
     }
 
+    /// <summary>The scene name.</summary>
     public override string ToString() => name;
 }
 
@@ -26,13 +31,18 @@ public sealed class SceneLoadOperation : CustomYieldInstruction
 {
     internal readonly string sceneName;
     internal float loadedFraction;
+    /// <summary>When false, the load stops at 0.9 until set back to true.</summary>
     public bool allowSceneActivation = true;
+    /// <summary>Load progress from 0 to 1.</summary>
     public float progress { get; internal set; }
+    /// <summary>True once the scene is active.</summary>
     public bool isDone { get; internal set; }
+    /// <summary>Raised once the load is done and the scene is active.</summary>
     public event Action<SceneLoadOperation> completed;
 
     internal SceneLoadOperation(string sceneName) { this.sceneName = sceneName; }
     internal void RaiseCompleted() => completed?.Invoke(this);
+    /// <summary>True until the load is done.</summary>
     public override bool keepWaiting => !isDone;
 }
 
@@ -51,6 +61,7 @@ public sealed class SceneManager
 
     internal SceneManager(World world) { this.world = world; }
 
+    /// <summary>The scene that is loaded now.</summary>
     public LoadedScene ActiveScene { get; private set; }
 
     /// <summary>Raised after a scene has been built and made active.</summary>
@@ -58,8 +69,10 @@ public sealed class SceneManager
     /// <summary>Raised after the objects of the previous scene were destroyed.</summary>
     public event Action<LoadedScene> sceneUnloaded;
 
+    /// <summary>Registers (or replaces) the builder that makes the scene <paramref name="name"/>.</summary>
     public void Register(string name, Action<LoadedScene> build) => builders[name] = (builders.TryGetValue(name, out var e) ? e.index : builders.Count, build);
 
+    /// <summary>True when a scene of that name is registered.</summary>
     public bool Has(string name) => builders.ContainsKey(name);
 
     internal void CreateBootScene() { ActiveScene = new LoadedScene("Boot", -1) { isLoaded = true }; }

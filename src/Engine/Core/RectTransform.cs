@@ -13,10 +13,15 @@ public class RectTransform : Transform
     private Vector2 anchoredPos;
     private Vector2 sizeDeltaV = new(100, 100);
 
+    /// <summary>Lower-left anchor, as a fraction of the parent rect.</summary>
     public Vector2 anchorMin { get => anchorMinV; set { if (anchorMinV == value) return; anchorMinV = value; Changed(); } }
+    /// <summary>Upper-right anchor, as a fraction of the parent rect.</summary>
     public Vector2 anchorMax { get => anchorMaxV; set { if (anchorMaxV == value) return; anchorMaxV = value; Changed(); } }
+    /// <summary>Point of the rect, as a fraction of its size, that sits at the anchored position.</summary>
     public Vector2 pivot { get => pivotV; set { if (pivotV == value) return; pivotV = value; Changed(); } }
+    /// <summary>Position of the pivot relative to the anchors.</summary>
     public Vector2 anchoredPosition { get => anchoredPos; set { if (anchoredPos == value) return; anchoredPos = value; Changed(); } }
+    /// <summary>Size minus the distance between the anchors; the plain size when both anchors meet.</summary>
     public Vector2 sizeDelta { get => sizeDeltaV; set { if (sizeDeltaV == value) return; sizeDeltaV = value; Changed(); } }
 
     /// <summary>Raised after the rectangle's size or placement changed (layout, masks and text listen).</summary>
@@ -63,6 +68,7 @@ public class RectTransform : Transform
         get { Vector2 r = AnchorReference + anchoredPos; return new Vector3(r.x, r.y, localPos.z); }
     }
 
+    /// <summary>Local position that the anchors produce; setting it moves <see cref="anchoredPosition"/>.</summary>
     public override Vector3 localPosition
     {
         get => EffectiveLocalPosition;
@@ -108,8 +114,10 @@ public class RectTransform : Transform
         Changed();
     }
 
+    /// <summary>Axis of a rect.</summary>
     public enum Axis { Horizontal = 0, Vertical = 1 }
 
+    /// <summary>Sets the size along one axis, keeping the current anchors.</summary>
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
     {
         RectTransform p = ParentRect;

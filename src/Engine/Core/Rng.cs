@@ -5,8 +5,10 @@ public sealed class RandomSource
 {
     private ulong s0, s1;
 
+    /// <summary>Makes a source seeded with <paramref name="seed"/>.</summary>
     public RandomSource(int seed) { InitState(seed); }
 
+    /// <summary>Resets the source so it replays the sequence of <paramref name="seed"/>.</summary>
     public void InitState(int seed)
     {
         ulong z = (ulong)(uint)seed + 0x9E3779B97F4A7C15UL;
@@ -23,6 +25,7 @@ public sealed class RandomSource
         return r ^ (r >> 31);
     }
 
+    /// <summary>The next raw 64 random bits.</summary>
     public ulong NextULong()
     {
         ulong x = s0, y = s1;
@@ -45,6 +48,7 @@ public sealed class RandomSource
     /// <summary>Uniform float in [min, max].</summary>
     public float Range(float min, float max) => min + (float)NextDouble() * (max - min);
 
+    /// <summary>Uniform float in [0, 1).</summary>
     public float value => (float)NextDouble();
 }
 
@@ -52,12 +56,15 @@ public sealed class RandomSource
 public static class Rng
 {
     private static RandomSource S => World.Current.Random;
+    /// <summary>Reseeds the current world's source.</summary>
     public static void InitState(int seed) => S.InitState(seed);
     /// <summary>Uniform int in [min, maxExclusive).</summary>
     public static int Range(int min, int maxExclusive) => S.Range(min, maxExclusive);
     /// <summary>Uniform float in [min, max].</summary>
     public static float Range(float min, float max) => S.Range(min, max);
+    /// <summary>Uniform float in [0, 1).</summary>
     public static float value => S.value;
+    /// <summary>Uniform point inside the unit circle.</summary>
     public static Vector2 insideUnitCircle
     {
         get

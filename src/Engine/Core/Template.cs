@@ -8,6 +8,7 @@ public abstract class TemplateBase
     /// <summary>The template's name; made objects carry it as their name.</summary>
     public string Name { get; protected init; }
     internal abstract EngineObject CreateUntyped(Transform parent);
+    /// <summary>The template name.</summary>
     public override string ToString() => Name;
 }
 

@@ -31,12 +31,20 @@ public sealed class TimeState
 public static class Time
 {
     private static TimeState S => World.Current.Time;
+    /// <summary>Scaled seconds of this frame; inside fixed updates, the fixed step.</summary>
     public static float deltaTime => S.inFixedTimeStep ? S.fixedDeltaTime : S.deltaTime;
+    /// <summary>Real seconds of this frame.</summary>
     public static float unscaledDeltaTime => S.unscaledDeltaTime;
+    /// <summary>Scaled seconds since the world started.</summary>
     public static float time => S.time;
+    /// <summary>Real seconds since the world started.</summary>
     public static float unscaledTime => S.unscaledTime;
+    /// <summary>Real seconds since start.</summary>
     public static float realtimeSinceStartup => S.realtimeSinceStartup;
+    /// <summary>Step of the fixed-rate update.</summary>
     public static float fixedDeltaTime => S.fixedDeltaTime;
+    /// <summary>Frames begun so far.</summary>
     public static int frameCount => S.frameCount;
+    /// <summary>Multiplies game time; 0 pauses it. Negative values are clamped to 0.</summary>
     public static float timeScale { get => S.timeScale; set => S.timeScale = MathF.Max(0, value); }
 }

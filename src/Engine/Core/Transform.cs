@@ -3,6 +3,7 @@ namespace Engine;
 /// <summary>Something that wants to know when a transform's world placement changed.</summary>
 public interface ITransformListener
 {
+    /// <summary>Called after the world placement of <paramref name="t"/> changed.</summary>
     void OnTransformChanged(Transform t);
 }
 
@@ -26,15 +27,24 @@ public class Transform : Component
     private float worldZ, worldRot;
     private Vector3 worldScale;
 
+    /// <summary>The parent transform; setting it keeps the world placement.</summary>
     public Transform parent { get => parentTf; set => SetParent(value, true); }
+    /// <summary>Number of direct children.</summary>
     public int childCount => childList.Count;
+    /// <summary>Direct children in sibling order.</summary>
     public IReadOnlyList<Transform> children => childList;
+    /// <summary>The topmost ancestor, or this transform when it has no parent.</summary>
     public Transform root { get { Transform t = this; while (t.parentTf is not null) t = t.parentTf; return t; } }
 
+    /// <summary>The direct child at <paramref name="index"/>.</summary>
     public Transform GetChild(int index) => childList[index];
 
+    /// <summary>Walks a snapshot of the children, so the loop may reparent them.</summary>
     public IEnumerator<Transform> GetEnumerator() => childList.ToList().GetEnumerator();
 
+    /// <summary>Moves this transform under <paramref name="newParent"/> (null for a root), last among siblings.</summary>
+    /// <param name="newParent">The new parent, or null.</param>
+    /// <param name="worldPositionStays">Keep the world position, rotation and scale rather than the local ones.</param>
     public void SetParent(Transform newParent, bool worldPositionStays = true)
     {
         if (ReferenceEquals(newParent, parentTf)) return;
@@ -64,8 +74,10 @@ public class Transform : Component
 
     private protected virtual void OnParentChanged() { }
 
+    /// <summary>Index among the parent's children; 0 for a root.</summary>
     public int GetSiblingIndex() => parentTf is null ? 0 : parentTf.childList.IndexOf(this);
 
+    /// <summary>Moves this transform to <paramref name="index"/> among its siblings (clamped). Roots are left alone.</summary>
     public void SetSiblingIndex(int index)
     {
         if (parentTf is null) return;
@@ -75,7 +87,9 @@ public class Transform : Component
         OnSiblingOrderChanged();
     }
 
+    /// <summary>Moves this transform first among its siblings.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
+    /// <summary>Moves this transform last among its siblings.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
     private protected virtual void OnSiblingOrderChanged() { }
 
@@ -93,28 +107,33 @@ public class Transform : Component
         return t;
     }
 
+    /// <summary>True when <paramref name="other"/> is this transform or one of its ancestors.</summary>
     public bool IsChildOf(Transform other)
     {
         for (Transform t = this; t is not null; t = t.parentTf) if (ReferenceEquals(t, other)) return true;
         return false;
     }
 
+    /// <summary>Moves every child to the root, keeping its world placement.</summary>
     public void DetachChildren() { foreach (var c in childList.ToArray()) c.SetParent(null, true); }
 
     // ---- local values ----
 
+    /// <summary>Position relative to the parent.</summary>
     public virtual Vector3 localPosition
     {
         get => localPos;
         set { if (localPos.Equals(value)) return; localPos = value; MarkDirty(); }
     }
 
+    /// <summary>Rotation relative to the parent in degrees; only z turns the object.</summary>
     public Vector3 localEulerAngles
     {
         get => localEuler;
         set { if (localEuler.Equals(value)) return; localEuler = value; MarkDirty(); }
     }
 
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 localScale
     {
         get => localScl;
@@ -123,6 +142,7 @@ public class Transform : Component
 
     // ---- world values ----
 
+    /// <summary>World position; z adds up along the parents.</summary>
     public Vector3 position
     {
         get { Refresh(); return new Vector3(world.tx, world.ty, worldZ); }
@@ -135,6 +155,7 @@ public class Transform : Component
         }
     }
 
+    /// <summary>World rotation in degrees; only z is used.</summary>
     public Vector3 eulerAngles
     {
         get { Refresh(); return new Vector3(0, 0, worldRot); }
@@ -152,6 +173,7 @@ public class Transform : Component
     /// <summary>The local-to-world matrix of the x/y plane.</summary>
     public Matrix2D localToWorld { get { Refresh(); return world; } }
 
+    /// <summary>Maps a local point to world space.</summary>
     public Vector3 TransformPoint(Vector3 p)
     {
         Refresh();
@@ -159,6 +181,7 @@ public class Transform : Component
         return new Vector3(w.x, w.y, worldZ + p.z);
     }
 
+    /// <summary>Maps a world point to local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 p)
     {
         Refresh();
@@ -166,6 +189,7 @@ public class Transform : Component
         return new Vector3(l.x, l.y, p.z - worldZ);
     }
 
+    /// <summary>Rotates a local direction into world space; scale is ignored.</summary>
     public Vector3 TransformDirection(Vector3 v)
     {
         Refresh();
@@ -173,12 +197,16 @@ public class Transform : Component
         return new Vector3(v.x * MathF.Cos(r) - v.y * MathF.Sin(r), v.x * MathF.Sin(r) + v.y * MathF.Cos(r), v.z);
     }
 
+    /// <summary>Moves by <paramref name="delta"/> in world space.</summary>
     public void Translate(Vector3 delta) => position += delta;
+    /// <summary>Turns by <paramref name="degreesZ"/> around z.</summary>
     public void Rotate(float degreesZ) => localEulerAngles = localEuler + new Vector3(0, 0, degreesZ);
 
     // ---- change tracking ----
 
+    /// <summary>Adds a listener for placement changes; adding one twice is ignored.</summary>
     public void AddListener(ITransformListener l) { if (!listeners.Contains(l)) listeners.Add(l); }
+    /// <summary>Removes a listener.</summary>
     public void RemoveListener(ITransformListener l) => listeners.Remove(l);
 
     /// <summary>Marks this transform and its descendants as moved.</summary>

@@ -43,6 +43,7 @@ public sealed class World : IDisposable
     private int holes;
     private float fixedAccumulator;
 
+    /// <summary>Makes a world with a seeded random source and a boot scene, and makes it current.</summary>
     public World(int seed = 0)
     {
         Random = new RandomSource(seed);
@@ -52,16 +53,26 @@ public sealed class World : IDisposable
         Scenes.CreateBootScene();
     }
 
+    /// <summary>The world's clock.</summary>
     public TimeState Time { get; } = new();
+    /// <summary>Application and screen state.</summary>
     public AppState App { get; } = new();
+    /// <summary>The world's log.</summary>
     public Logger Log { get; } = new();
+    /// <summary>The seeded random source.</summary>
     public RandomSource Random { get; }
+    /// <summary>Running tasks.</summary>
     public CoroutineRunner Coroutines { get; }
+    /// <summary>Scene registry and loading.</summary>
     public SceneManager Scenes { get; }
+    /// <summary>The scene that is loaded now.</summary>
     public LoadedScene ActiveScene => Scenes.ActiveScene;
+    /// <summary>Every object of the world, including inactive ones.</summary>
     public IReadOnlyList<GameObject> AllObjects => objects;
+    /// <summary>True once the world was disposed.</summary>
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Makes this the current world of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 
     /// <summary>Queues an action to run on the main thread at the start of the next frame. Safe from any thread.</summary>

@@ -9,8 +9,10 @@ public sealed class WorldLocal<T> where T : class
     private readonly Func<T> make;
     private readonly object key = new();
 
+    /// <paramref name="make"/> builds the value the first time a world asks for it.
     public WorldLocal(Func<T> make) { this.make = make; }
 
+    /// <summary>The current world's value, made on first use.</summary>
     public T Value
     {
         get
