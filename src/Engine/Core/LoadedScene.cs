@@ -95,6 +95,7 @@ public sealed class SceneManager
         catch (Exception e) { Debug.LogException(e); }
         finally { world.EndConstruction(); }
         scene.isLoaded = true;
+        Debug.Log($"Scene loaded: {name}");
         sceneLoaded?.Invoke(scene);
         return scene;
     }
