@@ -40,7 +40,9 @@ public sealed class Camera : Behaviour
     /// <summary>Height of the view in pixels (the screen).</summary>
     public int pixelHeight => Screen.height;
 
+    /// <summary>Registers the camera with the world's cameras.</summary>
     protected internal override void OnEnable() => CameraRegistry.Current.Add(this);
+    /// <summary>Removes the camera from the world's cameras.</summary>
     protected internal override void OnDisable() => CameraRegistry.Current.Remove(this);
 
     // ---- conversions ----

@@ -30,6 +30,7 @@ public sealed class DrawList
     private readonly List<Rect> clips = new(16);
     private readonly Stack<int> clipStack = new();
 
+    /// <summary>Colour the screen is cleared to before drawing.</summary>
     public Color clearColor = new(0.1f, 0.1f, 0.12f, 1);
 
     /// <summary>Maps the current emitting space (world units or canvas units) to screen pixels.</summary>
@@ -38,10 +39,14 @@ public sealed class DrawList
     /// <summary>Multiplies every emitted colour (a canvas group's alpha, for example).</summary>
     public float alphaMultiplier = 1f;
 
+    /// <summary>Items in drawing order.</summary>
     public IReadOnlyList<DrawItem> Items => items;
+    /// <summary>Clip rectangles in screen pixels; items refer to them by index.</summary>
     public IReadOnlyList<Rect> Clips => clips;
+    /// <summary>Number of items.</summary>
     public int Count => items.Count;
 
+    /// <summary>Empties the list and resets space, alpha and clipping, keeping the storage.</summary>
     public void Clear()
     {
         items.Clear();
@@ -116,6 +121,7 @@ public sealed class DrawList
         clipStack.Push(clips.Count - 1);
     }
 
+    /// <summary>Ends the innermost clip; an unmatched pop is ignored.</summary>
     public void PopClip() { if (clipStack.Count > 0) clipStack.Pop(); }
 }
 
@@ -125,10 +131,13 @@ public sealed class DrawList
 /// </summary>
 public sealed class TextDraw
 {
+    /// <summary>Runs in reading order.</summary>
     public readonly List<TextRun> runs = new();
     /// <summary>Font file name (without folder) the runs use, e.g. "Quicksand-Bold".</summary>
     public string font;
+    /// <summary>Outline colour; drawn only when <see cref="outlineWidth"/> is above zero.</summary>
     public Color outlineColor;
+    /// <summary>Outline thickness in layout units; 0 for none.</summary>
     public float outlineWidth;
 }
 
@@ -136,12 +145,16 @@ public sealed class TextDraw
 /// corner... see <see cref="y"/>) in the layout space.</summary>
 public struct TextRun
 {
+    /// <summary>The characters of the run.</summary>
     public string text;
     /// <summary>Left edge of the run.</summary>
     public float x;
     /// <summary>Top of the run's line box (y grows upward, so the text hangs below it).</summary>
     public float y;
+    /// <summary>Font size in layout units.</summary>
     public float size;
+    /// <summary>Text colour.</summary>
     public Color color;
+    /// <summary>True for the bold face.</summary>
     public bool bold;
 }

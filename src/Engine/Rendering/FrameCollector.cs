@@ -5,6 +5,7 @@ public interface IWorldView
 {
     /// <summary>Maps world units to screen pixels (origin bottom-left).</summary>
     Matrix2D WorldToScreen { get; }
+    /// <summary>Colour behind the world.</summary>
     Color BackgroundColor { get; }
 }
 
@@ -24,6 +25,7 @@ public sealed class FrameCollector
     /// <summary>The view the world is drawn through (the main camera sets itself here).</summary>
     public static IWorldView View { get => view.Value.value; set => view.Value.value = value; }
 
+    /// <summary>Clears <paramref name="list"/> and fills it with this frame's world and canvas drawing.</summary>
     public void Collect(DrawList list)
     {
         list.Clear();

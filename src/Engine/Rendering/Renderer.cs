@@ -10,10 +10,13 @@ public abstract class Renderer : Behaviour
     private int layerId;
     internal long enableSerial;
 
+    /// <summary>Order within the sorting layer; higher draws on top.</summary>
     public int sortingOrder;
 
+    /// <summary>Id of the sorting layer (see <see cref="SortingLayers"/>).</summary>
     public int sortingLayerID { get => layerId; set => layerId = value; }
 
+    /// <summary>Name of the sorting layer; an unknown name defines a new layer.</summary>
     public string sortingLayerName
     {
         get => SortingLayers.Current.NameOf(layerId);
@@ -26,19 +29,23 @@ public abstract class Renderer : Behaviour
     /// <summary>Emits this renderer's quads in world units into the list.</summary>
     public abstract void Emit(DrawList list);
 
+    /// <summary>Registers the renderer for drawing; subclasses hook <see cref="OnRendererEnable"/> instead.</summary>
     protected internal sealed override void OnEnable()
     {
         RenderRegistry.Current.Add(this);
         OnRendererEnable();
     }
 
+    /// <summary>Unregisters the renderer; subclasses hook <see cref="OnRendererDisable"/> instead.</summary>
     protected internal sealed override void OnDisable()
     {
         RenderRegistry.Current.Remove(this);
         OnRendererDisable();
     }
 
+    /// <summary>Called after the renderer was registered for drawing.</summary>
     protected virtual void OnRendererEnable() { }
+    /// <summary>Called after the renderer was unregistered.</summary>
     protected virtual void OnRendererDisable() { }
 }
 
@@ -59,15 +66,20 @@ public sealed class RenderRegistry
     private readonly List<ICanvasRoot> canvases = new(16);
     private long serial;
 
+    /// <summary>The current world's registry.</summary>
     public static RenderRegistry Current => current.Value;
 
+    /// <summary>Enabled world renderers, in enabling order.</summary>
     public IReadOnlyList<Renderer> Renderers => renderers;
+    /// <summary>Enabled canvas roots.</summary>
     public IReadOnlyList<ICanvasRoot> Canvases => canvases;
 
     internal void Add(Renderer r) { r.enableSerial = ++serial; renderers.Add(r); }
     internal void Remove(Renderer r) => renderers.Remove(r);
 
+    /// <summary>Adds a canvas root; adding one twice is ignored.</summary>
     public void AddCanvas(ICanvasRoot c) { if (!canvases.Contains(c)) canvases.Add(c); }
+    /// <summary>Removes a canvas root.</summary>
     public void RemoveCanvas(ICanvasRoot c) => canvases.Remove(c);
 
     /// <summary>Sorts canvas roots into drawing order: by sorting order, equal orders kept in enabling order

@@ -19,8 +19,11 @@ public sealed class SpriteRenderer : Renderer
     public Sprite sprite;
     /// <summary>Tint, multiplied with the picture's pixels (straight alpha).</summary>
     public Color color = Color.white;
+    /// <summary>Mirrors the picture left to right about the pivot.</summary>
     public bool flipX;
+    /// <summary>Mirrors the picture top to bottom about the pivot.</summary>
     public bool flipY;
+    /// <summary>Whether the sprite is drawn at its own size or 9-sliced at <see cref="size"/>.</summary>
     public SpriteDrawMode drawMode = SpriteDrawMode.Simple;
 
     private Vector2 slicedSize;
@@ -60,6 +63,7 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
+    /// <inheritdoc/>
     public override void Emit(DrawList list)
     {
         if (sprite is null) return;

@@ -13,6 +13,7 @@ public interface ITextMeasurer
 /// <summary>Average glyph widths of a rounded sans face: good enough for headless layout.</summary>
 public sealed class ApproximateTextMeasurer : ITextMeasurer
 {
+    /// <inheritdoc/>
     public float Width(string font, float size, bool bold, string text, int start, int length)
     {
         float w = 0;
@@ -24,6 +25,7 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
         return w * size * (bold ? 1.05f : 1f);
     }
 
+    /// <inheritdoc/>
     public float LineHeight(string font, float size) => size * 1.25f;
 }
 
@@ -33,5 +35,6 @@ public static class TextMeasure
     private static readonly WorldLocal<Holder> holder = new(() => new Holder());
     private sealed class Holder { public ITextMeasurer measurer = new ApproximateTextMeasurer(); }
 
+    /// <summary>The measurer layout uses; setting null restores the approximate one.</summary>
     public static ITextMeasurer Current { get => holder.Value.measurer; set => holder.Value.measurer = value ?? new ApproximateTextMeasurer(); }
 }

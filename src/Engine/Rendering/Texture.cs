@@ -6,6 +6,7 @@ namespace Engine;
 /// </summary>
 public sealed class Texture
 {
+    /// <summary>Makes a texture; <paramref name="rgba"/> must hold width·height·4 bytes, or be null for a host-made texture.</summary>
     public Texture(string name, int width, int height, byte[] rgba)
     {
         this.name = name;
@@ -16,8 +17,11 @@ public sealed class Texture
             throw new ArgumentException($"Texture {name}: expected {width * height * 4} bytes, got {rgba.Length}.");
     }
 
+    /// <summary>Name, usually the file it came from.</summary>
     public readonly string name;
+    /// <summary>Width in pixels.</summary>
     public readonly int width;
+    /// <summary>Height in pixels.</summary>
     public readonly int height;
     /// <summary>RGBA bytes, row 0 at the top. Null for a texture made by the host (e.g. a font atlas).</summary>
     public readonly byte[] pixels;
@@ -35,5 +39,6 @@ public sealed class Texture
         return pixels[(row * width + x) * 4 + 3] / 255f;
     }
 
+    /// <summary>Name and size, e.g. "tile (64x64)".</summary>
     public override string ToString() => $"{name} ({width}x{height})";
 }
