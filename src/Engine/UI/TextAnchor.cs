@@ -11,6 +11,8 @@ public enum TextAnchor
 /// <summary>The anchor as fractions: x from the left (0, 0.5, 1), y from the top (0, 0.5, 1).</summary>
 public static class TextAnchorExtensions
 {
+    /// <summary>0 for left, 0.5 for centre, 1 for right.</summary>
     public static float HorizontalFraction(this TextAnchor a) => (int)a % 3 * 0.5f;
+    /// <summary>0 for upper, 0.5 for middle, 1 for lower.</summary>
     public static float VerticalFractionFromTop(this TextAnchor a) => (int)a / 3 * 0.5f;
 }

@@ -22,6 +22,7 @@ public sealed class Canvas : Behaviour, ICanvasRoot
     public CanvasScaleMode scaleMode = CanvasScaleMode.ScaleWithScreenSize;
     /// <summary>The resolution the layout is designed for.</summary>
     public Vector2 referenceResolution = new(1080, 1920);
+    /// <summary>With <see cref="CanvasScaleMode.ScaleWithScreenSize"/>: how the reference resolution is fitted to the screen.</summary>
     public ScreenMatchMode screenMatchMode = ScreenMatchMode.Expand;
     /// <summary>With <see cref="ScreenMatchMode.MatchWidthOrHeight"/>: 0 keeps the width, 1 the height.</summary>
     public float matchWidthOrHeight = 0.5f;
@@ -31,6 +32,7 @@ public sealed class Canvas : Behaviour, ICanvasRoot
     /// <summary>Sorting layer: canvases on a later layer draw above every canvas of an earlier one.</summary>
     public int sortingLayerID { get => layerId; set => layerId = value; }
 
+    /// <summary>Name of the sorting layer; an unknown name defines a new layer.</summary>
     public string sortingLayerName
     {
         get => SortingLayers.Current.NameOf(layerId);
@@ -40,6 +42,7 @@ public sealed class Canvas : Behaviour, ICanvasRoot
     /// <summary>The nearest enabled canvas above this one, or null for a root canvas.</summary>
     public Canvas parentCanvas => RectTransformUtility.CanvasOf(transform?.parent);
 
+    /// <summary>True when no enabled canvas lies above this one.</summary>
     public bool isRootCanvas => parentCanvas is null;
 
     /// <summary>The root canvas this one belongs to (itself when it is a root).</summary>
@@ -116,6 +119,7 @@ public sealed class Canvas : Behaviour, ICanvasRoot
         rt.anchoredPosition = Vector2.Scale(size, rt.pivot);
     }
 
+    /// <summary>Registers the canvas for drawing, makes sure the interface systems run, and sizes a root canvas to the screen.</summary>
     protected internal override void OnEnable()
     {
         RenderRegistry.Current.AddCanvas(this);
@@ -123,6 +127,7 @@ public sealed class Canvas : Behaviour, ICanvasRoot
         RefreshRootRect();
     }
 
+    /// <summary>Stops drawing the canvas.</summary>
     protected internal override void OnDisable() => RenderRegistry.Current.RemoveCanvas(this);
 
     int ICanvasRoot.SortingOrder => renderOrder;

@@ -12,7 +12,9 @@ public sealed class CanvasGroup : Behaviour
 
     /// <summary>Opacity of the subtree, 0..1.</summary>
     public float alpha { get => alphaV; set => alphaV = Mathf.Clamp01(value); }
+    /// <summary>False switches off the buttons and toggles below.</summary>
     public bool interactable = true;
+    /// <summary>False lets touches pass through the subtree.</summary>
     public bool blocksRaycasts = true;
     /// <summary>Start afresh here instead of combining with the groups above.</summary>
     public bool ignoreParentGroups;

@@ -3,25 +3,32 @@ namespace Engine;
 /// <summary>What a raycast into the interface hit: the topmost graphic under a screen point.</summary>
 public struct RaycastResult
 {
+    /// <summary>The graphic that was hit; null when nothing was.</summary>
     public Graphic graphic;
     /// <summary>The canvas that draws the graphic (a root, or a nested canvas with override sorting).</summary>
     public Canvas canvas;
     /// <summary>The hit point in the canvas's world space.</summary>
     public Vector2 worldPosition;
+    /// <summary>The screen point that was tested, in pixels.</summary>
     public Vector2 screenPosition;
 
+    /// <summary>The object of the hit graphic, or null.</summary>
     public readonly GameObject gameObject => graphic is null ? null : graphic.gameObject;
+    /// <summary>True when something live was hit.</summary>
     public readonly bool isValid => graphic is not null && graphic.gameObject;
 }
 
 /// <summary>One pointer's state as the interface events see it. Positions are screen pixels, origin bottom-left.</summary>
 public sealed class PointerEventData
 {
+    /// <summary>The mouse button of a press; touches count as left.</summary>
     public enum InputButton { Left = 0, Right = 1, Middle = 2 }
 
     /// <summary>The finger id (the mouse is 0).</summary>
     public int pointerId;
+    /// <summary>The button pressed.</summary>
     public InputButton button;
+    /// <summary>Current screen position.</summary>
     public Vector2 position;
     /// <summary>Movement since the previous frame.</summary>
     public Vector2 delta;
@@ -52,6 +59,7 @@ public sealed class PointerEventData
     /// <summary>Set by a handler that consumed the event.</summary>
     public bool used;
 
+    /// <summary>Marks the event as consumed.</summary>
     public void Use() => used = true;
 
     internal void ResetPress()
@@ -62,5 +70,6 @@ public sealed class PointerEventData
         pointerPressRaycast = default;
     }
 
+    /// <summary>Id, position and press state, for logs.</summary>
     public override string ToString() => $"pointer {pointerId} at {position} (press {pressPosition}, dragging {dragging})";
 }

@@ -21,12 +21,15 @@ public sealed class Image : Graphic, ILayoutElement
 
     private float fillAmountV = 1f;
 
+    /// <summary>The picture; null draws a plain rectangle of the colour.</summary>
     public Sprite sprite;
+    /// <summary>How the sprite fills the rectangle.</summary>
     public Type type = Type.Simple;
     /// <summary>Simple and filled images: fit the sprite inside the rectangle without stretching it.</summary>
     public bool preserveAspect;
     /// <summary>Sliced images: draw the centre part.</summary>
     public bool fillCenter = true;
+    /// <summary>Filled images: the direction the fill grows in.</summary>
     public FillMethod fillMethod = FillMethod.Horizontal;
     /// <summary>0 fills from the left (or bottom), 1 from the right (or top).</summary>
     public int fillOrigin;
@@ -56,6 +59,7 @@ public sealed class Image : Graphic, ILayoutElement
         rt.sizeDelta = NativeSize;
     }
 
+    /// <summary>Emits the image's quads for its type.</summary>
     protected internal override void EmitGraphic(DrawList list)
     {
         RectTransform rt = rectTransform;
@@ -134,11 +138,18 @@ public sealed class Image : Graphic, ILayoutElement
 
     // ---- layout ----
 
+    /// <summary>Sliced and tiled images: the left plus right sprite borders; 0 otherwise.</summary>
     public float minWidth => IsSliced || type == Type.Tiled && sprite is not null ? (sprite.border.x + sprite.border.z) * unitsPerPixel : 0;
+    /// <summary>Sliced and tiled images: the bottom plus top sprite borders; 0 otherwise.</summary>
     public float minHeight => IsSliced || type == Type.Tiled && sprite is not null ? (sprite.border.y + sprite.border.w) * unitsPerPixel : 0;
+    /// <summary>The sprite's native width, or the border width when sliced or tiled.</summary>
     public float preferredWidth => sprite is null ? 0 : IsSliced || type == Type.Tiled ? minWidth : NativeSize.x;
+    /// <summary>The sprite's native height, or the border height when sliced or tiled.</summary>
     public float preferredHeight => sprite is null ? 0 : IsSliced || type == Type.Tiled ? minHeight : NativeSize.y;
+    /// <summary>No opinion.</summary>
     public float flexibleWidth => -1;
+    /// <summary>No opinion.</summary>
     public float flexibleHeight => -1;
+    /// <summary>Default priority.</summary>
     public int layoutPriority => 0;
 }

@@ -4,12 +4,17 @@ namespace Engine;
 /// children), on each axis that is not <see cref="FitMode.Unconstrained"/>. Runs in the layout pass.</summary>
 public sealed class ContentSizeFitter : Behaviour
 {
+    /// <summary>What size an axis is fitted to, if any.</summary>
     public enum FitMode { Unconstrained = 0, MinSize = 1, PreferredSize = 2 }
 
+    /// <summary>What the width is fitted to.</summary>
     public FitMode horizontalFit = FitMode.Unconstrained;
+    /// <summary>What the height is fitted to.</summary>
     public FitMode verticalFit = FitMode.Unconstrained;
 
+    /// <summary>Joins the layout pass.</summary>
     protected internal override void OnEnable() => LayoutRebuilder.current.Add(this);
+    /// <summary>Leaves the layout pass.</summary>
     protected internal override void OnDisable() => LayoutRebuilder.current.Remove(this);
 
     /// <summary>Sets the size along one axis (0 width, 1 height) from the layout sizes.</summary>

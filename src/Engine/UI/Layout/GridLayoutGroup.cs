@@ -8,14 +8,22 @@ namespace Engine;
 /// </summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
+    /// <summary>The corner the first cell sits in.</summary>
     public enum Corner { UpperLeft = 0, UpperRight = 1, LowerLeft = 2, LowerRight = 3 }
+    /// <summary>Whether cells fill rows or columns first.</summary>
     public enum Axis { Horizontal = 0, Vertical = 1 }
+    /// <summary>How the number of columns is decided.</summary>
     public enum Constraint { Flexible = 0, FixedColumnCount = 1, FixedRowCount = 2 }
 
+    /// <summary>Size of each cell in canvas units.</summary>
     public Vector2 cellSize = new(100, 100);
+    /// <summary>Gap between cells along x and y.</summary>
     public Vector2 spacing;
+    /// <summary>The corner the first cell sits in.</summary>
     public Corner startCorner = Corner.UpperLeft;
+    /// <summary>Fill rows first (horizontal) or columns first (vertical).</summary>
     public Axis startAxis = Axis.Horizontal;
+    /// <summary>Fix the number of columns, or of rows, or fit as many columns as the width allows.</summary>
     public Constraint constraint = Constraint.Flexible;
     /// <summary>Columns (or rows) for the fixed constraints; at least 1.</summary>
     public int constraintCount = 2;

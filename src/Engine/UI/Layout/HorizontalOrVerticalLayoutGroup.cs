@@ -11,10 +11,15 @@ namespace Engine;
 /// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
+    /// <summary>Gap between neighbouring children.</summary>
     public float spacing;
+    /// <summary>The group sets its children's widths.</summary>
     public bool childControlWidth;
+    /// <summary>The group sets its children's heights.</summary>
     public bool childControlHeight;
+    /// <summary>Every child counts as flexible in width.</summary>
     public bool childForceExpandWidth;
+    /// <summary>Every child counts as flexible in height.</summary>
     public bool childForceExpandHeight;
 
     private protected abstract bool IsVertical { get; }

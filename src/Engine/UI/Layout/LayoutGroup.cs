@@ -12,19 +12,23 @@ namespace Engine;
 /// </summary>
 public abstract class LayoutGroup : Behaviour, ILayoutElement
 {
+    /// <summary>Insets of the content from the group's edges.</summary>
     public RectOffset padding = new();
+    /// <summary>Where the children are packed when they do not fill the room.</summary>
     public TextAnchor childAlignment = TextAnchor.UpperLeft;
 
     private protected readonly List<RectTransform> rectChildren = new();
     private readonly int[] signatures = new int[2];
     private readonly bool[] laidOut = new bool[2];
 
+    /// <summary>Joins the layout pass and lays out afresh.</summary>
     protected internal override void OnEnable()
     {
         laidOut[0] = laidOut[1] = false;
         LayoutRebuilder.current.Add(this);
     }
 
+    /// <summary>Leaves the layout pass.</summary>
     protected internal override void OnDisable() => LayoutRebuilder.current.Remove(this);
 
     /// <summary>The children the group places, in sibling order.</summary>
@@ -109,11 +113,18 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
 
     private protected static float AlignFraction(TextAnchor a, int axis) => axis == 0 ? a.HorizontalFraction() : a.VerticalFractionFromTop();
 
+    /// <summary>Room the children need at least, padding included.</summary>
     public float minWidth { get { CollectChildren(); GetTotals(0, out float v, out _, out _); return v; } }
+    /// <summary>Room the children would like, padding included.</summary>
     public float preferredWidth { get { CollectChildren(); GetTotals(0, out _, out float v, out _); return v; } }
+    /// <summary>Flexible width taken from the children.</summary>
     public float flexibleWidth { get { CollectChildren(); GetTotals(0, out _, out _, out float v); return v; } }
+    /// <summary>Room the children need at least, padding included.</summary>
     public float minHeight { get { CollectChildren(); GetTotals(1, out float v, out _, out _); return v; } }
+    /// <summary>Room the children would like, padding included.</summary>
     public float preferredHeight { get { CollectChildren(); GetTotals(1, out _, out float v, out _); return v; } }
+    /// <summary>Flexible height taken from the children.</summary>
     public float flexibleHeight { get { CollectChildren(); GetTotals(1, out _, out _, out float v); return v; } }
+    /// <summary>Default priority.</summary>
     public int layoutPriority => 0;
 }

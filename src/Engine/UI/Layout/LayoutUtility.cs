@@ -9,15 +9,24 @@ public static class LayoutUtility
 {
     private enum Kind { Min, Preferred, Flexible }
 
+    /// <summary>Minimum size along <paramref name="axis"/> (0 width, 1 height).</summary>
     public static float GetMinSize(RectTransform rect, int axis) => Get(rect, axis, Kind.Min);
+    /// <summary>Preferred size along <paramref name="axis"/> (0 width, 1 height), never below the minimum.</summary>
     public static float GetPreferredSize(RectTransform rect, int axis) => MathF.Max(Get(rect, axis, Kind.Min), Get(rect, axis, Kind.Preferred));
+    /// <summary>Flexible size along <paramref name="axis"/> (0 width, 1 height).</summary>
     public static float GetFlexibleSize(RectTransform rect, int axis) => Get(rect, axis, Kind.Flexible);
 
+    /// <summary>Minimum width of the object.</summary>
     public static float GetMinWidth(RectTransform rect) => GetMinSize(rect, 0);
+    /// <summary>Minimum height of the object.</summary>
     public static float GetMinHeight(RectTransform rect) => GetMinSize(rect, 1);
+    /// <summary>Preferred width of the object.</summary>
     public static float GetPreferredWidth(RectTransform rect) => GetPreferredSize(rect, 0);
+    /// <summary>Preferred height of the object.</summary>
     public static float GetPreferredHeight(RectTransform rect) => GetPreferredSize(rect, 1);
+    /// <summary>Flexible width of the object.</summary>
     public static float GetFlexibleWidth(RectTransform rect) => GetFlexibleSize(rect, 0);
+    /// <summary>Flexible height of the object.</summary>
     public static float GetFlexibleHeight(RectTransform rect) => GetFlexibleSize(rect, 1);
 
     private static float Get(RectTransform rect, int axis, Kind kind)

@@ -40,6 +40,7 @@ public sealed class Label : Graphic, ILayoutElement
     private float preferredW, preferredH, preferredForWidth = float.NaN;
     private ITextMeasurer preferredMeasurer;
 
+    /// <summary>The text shown; may hold tags when <see cref="richText"/> is on. Null becomes empty.</summary>
     public string text { get => textV; set => Set(ref textV, value ?? "", parse: true); }
     /// <summary>Font file name without folder or extension.</summary>
     public string font { get => fontV; set => Set(ref fontV, string.IsNullOrEmpty(value) ? DefaultFont : value, parse: false); }
@@ -47,7 +48,9 @@ public sealed class Label : Graphic, ILayoutElement
     public float fontSize { get => fontSizeV; set => Set(ref fontSizeV, MathF.Max(1f, value), parse: true); }
     /// <summary>Bold for the whole label (a &lt;b&gt; tag bolds a part).</summary>
     public bool bold { get => boldV; set => Set(ref boldV, value, parse: true); }
+    /// <summary>Where the text sits in the rectangle.</summary>
     public TextAnchor alignment { get => alignmentV; set => Set(ref alignmentV, value, parse: false); }
+    /// <summary>What happens to text that does not fit the rectangle.</summary>
     public TextOverflow overflow { get => overflowV; set => Set(ref overflowV, value, parse: false); }
     /// <summary>Smallest size shrink-to-fit goes down to.</summary>
     public float minFontSize { get => minFontSizeV; set => Set(ref minFontSizeV, MathF.Max(1f, value), parse: false); }
@@ -65,10 +68,13 @@ public sealed class Label : Graphic, ILayoutElement
 
     /// <summary>Outline drawn around the glyphs; a width of 0 draws none.</summary>
     public Color outlineColor = Color.black;
+    /// <summary>Outline thickness in canvas units; 0 draws none.</summary>
     public float outlineWidth;
     /// <summary>A copy of the text drawn behind it, offset by <see cref="shadowOffset"/>.</summary>
     public bool shadow;
+    /// <summary>Colour of the drop shadow.</summary>
     public Color shadowColor = new(0, 0, 0, 0.5f);
+    /// <summary>Offset of the drop shadow in canvas units.</summary>
     public Vector2 shadowOffset = new(3, -3);
 
     /// <summary>The laid-out text as it is drawn (brought up to date first).</summary>
@@ -88,6 +94,7 @@ public sealed class Label : Graphic, ILayoutElement
         layoutDirty = preferredDirty = true;
     }
 
+    /// <summary>Recolours the laid-out text on the next draw.</summary>
     protected override void OnColorChanged() => colorDirty = true;
 
     private void Parse()
@@ -209,6 +216,7 @@ public sealed class Label : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>Emits the shadow, then the text.</summary>
     protected internal override void EmitGraphic(DrawList list)
     {
         Refresh();
@@ -243,9 +251,14 @@ public sealed class Label : Graphic, ILayoutElement
     public float preferredWidth { get { RefreshPreferred(); return preferredW; } }
     /// <summary>Height of the text wrapped at the current width.</summary>
     public float preferredHeight { get { RefreshPreferred(); return preferredH; } }
+    /// <summary>Text can be squeezed to nothing.</summary>
     public float minWidth => 0;
+    /// <summary>Text can be squeezed to nothing.</summary>
     public float minHeight => 0;
+    /// <summary>No opinion.</summary>
     public float flexibleWidth => -1;
+    /// <summary>No opinion.</summary>
     public float flexibleHeight => -1;
+    /// <summary>Default priority.</summary>
     public int layoutPriority => 0;
 }

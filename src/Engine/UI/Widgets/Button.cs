@@ -10,9 +10,13 @@ public class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPoint
     /// <summary>Called on each click, in the order the listeners were added.</summary>
     public UIEvent onClick { get; } = new();
 
+    /// <summary>Shrink while held and grow back when let go.</summary>
     public bool pressFeedback = true;
+    /// <summary>Scale while held, relative to the resting scale.</summary>
     public float pressedScale = 0.92f;
+    /// <summary>Seconds the shrink takes.</summary>
     public float pressSeconds = 0.08f;
+    /// <summary>Seconds the grow-back takes.</summary>
     public float releaseSeconds = 0.12f;
 
     private bool pressed, feedbackActive;
@@ -22,6 +26,7 @@ public class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPoint
     /// <summary>True while a pointer holds the button down.</summary>
     public bool isPressed => pressed;
 
+    /// <summary>Starts the press (left button only, while interactable).</summary>
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (eventData.button != PointerEventData.InputButton.Left || !IsInteractable()) return;
@@ -31,6 +36,7 @@ public class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPoint
         ScaleTo(restScale * pressedScale, pressSeconds, settle: false);
     }
 
+    /// <summary>Ends the press and springs back.</summary>
     public virtual void OnPointerUp(PointerEventData eventData)
     {
         if (!pressed) return;
@@ -38,6 +44,7 @@ public class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPoint
         if (feedbackActive) ScaleTo(restScale, releaseSeconds, settle: true);
     }
 
+    /// <summary>Calls <see cref="onClick"/> while active and interactable.</summary>
     public virtual void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.button != PointerEventData.InputButton.Left || !isActiveAndEnabled || !IsInteractable()) return;
@@ -51,6 +58,7 @@ public class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPoint
         if (settle) scaleTween.OnComplete(() => feedbackActive = false);
     }
 
+    /// <summary>Drops the press and snaps back to the resting scale.</summary>
     protected internal override void OnDisable()
     {
         base.OnDisable();

@@ -10,14 +10,22 @@ namespace Engine;
 /// </summary>
 public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    /// <summary>What happens when the content is moved past an edge.</summary>
     public enum MovementType { Unrestricted = 0, Elastic = 1, Clamped = 2 }
 
+    /// <summary>The rectangle that scrolls.</summary>
     public RectTransform content;
+    /// <summary>The visible window; this object's rectangle when not set.</summary>
     public RectTransform viewport;
+    /// <summary>Allows scrolling along x.</summary>
     public bool horizontal = true;
+    /// <summary>Allows scrolling along y.</summary>
     public bool vertical = true;
+    /// <summary>Free, elastic or clamped at the edges.</summary>
     public MovementType movementType = MovementType.Elastic;
+    /// <summary>About how many seconds elastic content takes to spring back.</summary>
     public float elasticity = 0.1f;
+    /// <summary>Keep gliding after a drag is let go.</summary>
     public bool inertia = true;
     /// <summary>Share of the speed kept after one second of gliding.</summary>
     public float decelerationRate = 0.135f;
@@ -35,6 +43,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     private RectTransform View => viewport ? viewport : rectTransform;
 
+    /// <summary>True while the content is being dragged.</summary>
     public bool isDragging => dragging;
 
     /// <summary>Stops any gliding at once.</summary>
@@ -49,7 +58,9 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         set { SetNormalized(value.x, 0); SetNormalized(value.y, 1); }
     }
 
+    /// <summary>Horizontal part of <see cref="normalizedPosition"/>.</summary>
     public float horizontalNormalizedPosition { get => GetNormalized(0); set => SetNormalized(value, 0); }
+    /// <summary>Vertical part of <see cref="normalizedPosition"/>.</summary>
     public float verticalNormalizedPosition { get => GetNormalized(1); set => SetNormalized(value, 1); }
 
     private float GetNormalized(int axis)
@@ -79,8 +90,10 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     // ---- dragging ----
 
+    /// <summary>Stops any gliding when a finger goes down.</summary>
     public void OnInitializePotentialDrag(PointerEventData eventData) => velocity = Vector2.zero;
 
+    /// <summary>Starts dragging from the press point.</summary>
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (!content || !isActiveAndEnabled || eventData.button != PointerEventData.InputButton.Left) return;
@@ -91,6 +104,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         dragging = true;
     }
 
+    /// <summary>Moves the content with the pointer, stretching past the edges when elastic.</summary>
     public void OnDrag(PointerEventData eventData)
     {
         if (!dragging || !content) return;
@@ -107,8 +121,10 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         SetContentPosition(position);
     }
 
+    /// <summary>Ends the drag; the content may glide on.</summary>
     public void OnEndDrag(PointerEventData eventData) => dragging = false;
 
+    /// <summary>Scrolls by wheel steps of <see cref="scrollSensitivity"/>.</summary>
     public void OnScroll(PointerEventData eventData)
     {
         if (!content || !isActiveAndEnabled) return;
@@ -124,6 +140,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     // ---- each frame ----
 
+    /// <summary>Glides, decelerates and springs back, in real time.</summary>
     protected internal override void LateUpdate()
     {
         if (!content) return;

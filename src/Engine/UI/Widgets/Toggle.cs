@@ -8,8 +8,10 @@ public class Toggle : Selectable, IPointerClickHandler
 
     /// <summary>Shown while the toggle is on.</summary>
     public Graphic graphic;
+    /// <summary>Called with the new value when it changes.</summary>
     public UIEvent<bool> onValueChanged { get; } = new();
 
+    /// <summary>The value; setting it calls the listeners when it changes.</summary>
     public bool isOn { get => isOnV; set => Set(value, notify: true); }
 
     /// <summary>Changes the value without calling the listeners (for showing a saved setting).</summary>
@@ -25,12 +27,14 @@ public class Toggle : Selectable, IPointerClickHandler
 
     private void ShowGraphic() { if (graphic) graphic.enabled = isOnV; }
 
+    /// <summary>Shows or hides the check mark for the current value.</summary>
     protected internal override void OnEnable()
     {
         base.OnEnable();
         ShowGraphic();
     }
 
+    /// <summary>Flips the value while active and interactable.</summary>
     public virtual void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.button != PointerEventData.InputButton.Left || !isActiveAndEnabled || !IsInteractable()) return;

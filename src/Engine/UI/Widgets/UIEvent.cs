@@ -9,8 +9,10 @@ public abstract class ListenerList<TDelegate> where TDelegate : Delegate
     private readonly List<TDelegate> listeners = new();
     private TDelegate[] snapshot;
 
+    /// <summary>Number of registered listeners.</summary>
     public int listenerCount => listeners.Count;
 
+    /// <summary>Adds a listener; null is ignored. The same listener may be added twice.</summary>
     public void AddListener(TDelegate listener)
     {
         if (listener is null) return;
@@ -24,6 +26,7 @@ public abstract class ListenerList<TDelegate> where TDelegate : Delegate
         if (listener is not null && listeners.Remove(listener)) snapshot = null;
     }
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners()
     {
         listeners.Clear();
@@ -37,6 +40,7 @@ public abstract class ListenerList<TDelegate> where TDelegate : Delegate
 /// <summary>An interface event without arguments (a button's click).</summary>
 public sealed class UIEvent : ListenerList<Action>
 {
+    /// <summary>Calls every listener.</summary>
     public void Invoke()
     {
         foreach (Action a in Current)
@@ -50,6 +54,7 @@ public sealed class UIEvent : ListenerList<Action>
 /// <summary>An interface event with one argument (a toggle's new value, a scroll position).</summary>
 public sealed class UIEvent<T> : ListenerList<Action<T>>
 {
+    /// <summary>Calls every listener with <paramref name="value"/>.</summary>
     public void Invoke(T value)
     {
         foreach (Action<T> a in Current)
