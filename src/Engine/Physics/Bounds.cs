@@ -59,5 +59,6 @@ public struct Bounds
         return true;
     }
 
+    /// <summary>Centre and extents, for logs.</summary>
     public override readonly string ToString() => $"Center: {center}, Extents: {extents}";
 }

@@ -24,7 +24,9 @@ public sealed class BoxCollider : Behaviour
         }
     }
 
+    /// <summary>Adds the box to the 3D physics world.</summary>
     protected internal override void OnEnable() => PhysicsWorld3D.Current.Add(this);
 
+    /// <summary>Removes the box from the 3D physics world.</summary>
     protected internal override void OnDisable() => PhysicsWorld3D.Current.Remove(this);
 }

@@ -52,8 +52,10 @@ public sealed class BoxCollider2D : Behaviour, ITransformListener
         return shape.Contains(point);
     }
 
+    /// <summary>Adds the box to the 2D physics world.</summary>
     protected internal override void OnEnable() => PhysicsWorld2D.Current.Register(this);
 
+    /// <summary>Removes the box from the 2D physics world it joined.</summary>
     protected internal override void OnDisable() => physics?.Unregister(this);
 
     void ITransformListener.OnTransformChanged(Transform t) => Changed();

@@ -40,11 +40,17 @@ public struct LayerMask : IEquatable<LayerMask>
     /// <summary>The name of a layer, or "".</summary>
     public static string LayerToName(int layer) => PhysicsLayers.Current.NameOf(layer);
 
+    /// <summary>The mask bits.</summary>
     public static implicit operator int(LayerMask mask) => mask.value;
+    /// <summary>A mask with these bits.</summary>
     public static implicit operator LayerMask(int bits) => new(bits);
 
+    /// <summary>Same bits.</summary>
     public readonly bool Equals(LayerMask other) => value == other.value;
+    /// <summary>Same bits.</summary>
     public override readonly bool Equals(object obj) => obj is LayerMask m && Equals(m);
+    /// <summary>The mask bits.</summary>
     public override readonly int GetHashCode() => value;
+    /// <summary>The bits in hex, for logs.</summary>
     public override readonly string ToString() => $"LayerMask({value:X8})";
 }

@@ -21,5 +21,6 @@ public struct Ray
     /// <summary>The point <paramref name="distance"/> units along the ray.</summary>
     public readonly Vector3 GetPoint(float distance) => origin + dir * distance;
 
+    /// <summary>Origin and direction, for logs.</summary>
     public override readonly string ToString() => $"Origin: {origin}, Dir: {dir}";
 }

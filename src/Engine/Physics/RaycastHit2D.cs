@@ -17,5 +17,6 @@ public struct RaycastHit2D
     /// <summary>The transform of the area hit.</summary>
     public readonly Transform transform => collider is null ? null : collider.transform;
 
+    /// <summary>True when the ray hit something.</summary>
     public static implicit operator bool(RaycastHit2D hit) => hit.collider is not null;
 }

@@ -14,6 +14,7 @@ public sealed class Rigidbody : Behaviour
     /// <summary>A kinematic body is moved only by code (velocity and gravity are ignored).</summary>
     public bool isKinematic;
 
+    /// <summary>Moves the body one fixed step under its velocity and gravity, unless kinematic.</summary>
     protected internal override void FixedUpdate()
     {
         if (isKinematic) return;
