@@ -11,18 +11,22 @@ public sealed class Animator : Behaviour
     private float stateTime;
     private AnimatorController controller;
 
+    /// <summary>Multiplies the playback speed of every state.</summary>
     public float speed = 1f;
     /// <summary>Advance with real time, not scaled game time.</summary>
     public bool unscaledTime;
 
+    /// <summary>The controller played; setting it restarts at the default state.</summary>
     public AnimatorController runtimeAnimatorController
     {
         get => controller;
         set { controller = value; current = null; stateTime = 0; EnterDefault(); }
     }
 
+    /// <summary>Name of the current state, or null.</summary>
     public string CurrentStateName => current?.name;
 
+    /// <summary>Enters the default state if no state is current yet.</summary>
     protected internal override void OnEnable() => EnterDefault();
 
     private void EnterDefault()
@@ -30,8 +34,11 @@ public sealed class Animator : Behaviour
         if (current is null && controller?.defaultState is not null) Enter(controller.defaultState, 0);
     }
 
+    /// <summary>Sets a trigger and takes a matching transition at once if there is one.</summary>
     public void SetTrigger(string name) { triggers.Add(name); TakeTransition(); }
+    /// <summary>Clears a trigger that no transition has taken yet.</summary>
     public void ResetTrigger(string name) => triggers.Remove(name);
+    /// <summary>True while the trigger is set and not yet taken.</summary>
     public bool IsTriggerSet(string name) => triggers.Contains(name);
 
     /// <summary>Jumps to a state at a normalized time.</summary>
@@ -41,6 +48,7 @@ public sealed class Animator : Behaviour
         Enter(stateName, normalizedTime);
     }
 
+    /// <summary>Where the animator is now; there is one layer, so <paramref name="layer"/> is ignored.</summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer = 0)
     {
         float len = current?.clip?.length ?? 0;
@@ -68,6 +76,7 @@ public sealed class Animator : Behaviour
         }
     }
 
+    /// <summary>Takes pending transitions, advances the clip and poses the object.</summary>
     protected internal override void Update()
     {
         if (current is null) return;
