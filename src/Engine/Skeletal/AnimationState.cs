@@ -8,14 +8,19 @@ public sealed class TrackEntry
         TrackIndex = track; Animation = animation; Loop = loop; Delay = delay;
     }
 
+    /// <summary>The track the entry plays on.</summary>
     public int TrackIndex { get; }
+    /// <summary>The animation played.</summary>
     public SkeletonAnimationData Animation { get; }
+    /// <summary>Repeat the animation instead of stopping at its end.</summary>
     public bool Loop;
+    /// <summary>Multiplies the speed of this entry only.</summary>
     public float TimeScale = 1f;
     /// <summary>Seconds before a queued entry starts, counted from the end of the one before it.</summary>
     public float Delay;
     /// <summary>Seconds played.</summary>
     public float TrackTime { get; internal set; }
+    /// <summary>The entry queued to play after this one, or null.</summary>
     public TrackEntry Next { get; internal set; }
     internal int completedLoops;
     internal bool started;
@@ -27,7 +32,9 @@ public sealed class TrackEntry
     /// <summary>Raised for the animation's named events.</summary>
     public event Action<TrackEntry, string> Event;
 
+    /// <summary>Position within the animation in seconds: wrapped when looping, else held at the end.</summary>
     public float AnimationTime => Loop && Animation.Duration > 0 ? TrackTime % Animation.Duration : MathF.Min(TrackTime, Animation.Duration);
+    /// <summary>True once a non-looping animation has reached its end.</summary>
     public bool IsComplete => !Loop && TrackTime >= Animation.Duration;
 
     internal void RaiseComplete() => Complete?.Invoke(this);
@@ -44,17 +51,23 @@ public sealed class AnimationState
     private readonly SkeletonData data;
     private readonly List<TrackEntry> tracks = new();
 
+    /// <summary>Makes an empty state for the animations of <paramref name="data"/>.</summary>
     public AnimationState(SkeletonData data) { this.data = data; }
 
+    /// <summary>Multiplies the speed of every track.</summary>
     public float TimeScale = 1f;
 
     /// <summary>Raised when any entry completes a play-through.</summary>
     public event Action<TrackEntry> Complete;
+    /// <summary>Raised when an entry starts playing.</summary>
     public event Action<TrackEntry> Start;
+    /// <summary>Raised when an entry stops being played (replaced or cleared).</summary>
     public event Action<TrackEntry> End;
 
+    /// <summary>The entry playing on a track, or null.</summary>
     public TrackEntry GetCurrent(int track) => track < tracks.Count ? tracks[track] : null;
 
+    /// <summary>Replaces what the track plays with the named animation at once. Answers null (and logs) for an unknown name.</summary>
     public TrackEntry SetAnimation(int track, string animationName, bool loop)
     {
         var anim = data.FindAnimation(animationName);
@@ -82,6 +95,7 @@ public sealed class AnimationState
         return entry;
     }
 
+    /// <summary>Stops the track's entry and raises its end.</summary>
     public void ClearTrack(int track)
     {
         if (track >= tracks.Count || tracks[track] is null) return;
@@ -90,6 +104,7 @@ public sealed class AnimationState
         e.RaiseEnd(); End?.Invoke(e);
     }
 
+    /// <summary>Stops every track.</summary>
     public void ClearTracks() { for (int i = 0; i < tracks.Count; i++) ClearTrack(i); }
 
     private void StartEntry(TrackEntry e)
@@ -98,6 +113,7 @@ public sealed class AnimationState
         Start?.Invoke(e);
     }
 
+    /// <summary>Advances every track by <paramref name="delta"/> seconds, starting queued entries and raising events.</summary>
     public void Update(float delta)
     {
         delta *= TimeScale;

@@ -10,6 +10,7 @@ public sealed class Skeleton
     internal readonly Slot[] slots;
     private readonly Dictionary<(int slot, SkeletonSkinData skin, string name), (SkeletonAttachmentData data, Sprite sprite)> attachmentCache = new();
 
+    /// <summary>Makes a skeleton in the setup pose of <paramref name="data"/>.</summary>
     public Skeleton(SkeletonData data)
     {
         Data = data;
@@ -25,14 +26,19 @@ public sealed class Skeleton
         SetToSetupPose();
     }
 
+    /// <summary>The rig this skeleton poses.</summary>
     public SkeletonData Data { get; }
+    /// <summary>The chosen skin; null for the default one.</summary>
     public SkeletonSkinData Skin { get; private set; }
     /// <summary>Flips the whole rig horizontally when negative.</summary>
     public float ScaleX = 1;
+    /// <summary>Flips the whole rig vertically when negative.</summary>
     public float ScaleY = 1;
 
+    /// <summary>Puts bones and slots back to the setup pose.</summary>
     public void SetToSetupPose() { SetBonesToSetupPose(); SetSlotsToSetupPose(); }
 
+    /// <summary>Puts the bones back to the setup pose.</summary>
     public void SetBonesToSetupPose()
     {
         for (int i = 0; i < bones.Length; i++)
@@ -42,6 +48,7 @@ public sealed class Skeleton
         }
     }
 
+    /// <summary>Puts the slots' attachments, alpha and colours back to the setup pose.</summary>
     public void SetSlotsToSetupPose()
     {
         for (int i = 0; i < slots.Length; i++)
@@ -61,12 +68,14 @@ public sealed class Skeleton
         Skin = skin;
     }
 
+    /// <summary>Shows the named attachment in a slot; an empty name hides it. Unknown slots are ignored.</summary>
     public void SetAttachment(string slotName, string attachmentName)
     {
         int s = Data.SlotIndex(slotName);
         if (s >= 0) slots[s].attachment = attachmentName;
     }
 
+    /// <summary>Tints a slot; unknown slots are ignored.</summary>
     public void SetSlotColor(string slotName, Color color)
     {
         int s = Data.SlotIndex(slotName);
