@@ -3,10 +3,15 @@ namespace Engine;
 /// <summary>A value picked uniformly between two bounds for each particle.</summary>
 public struct RangeValue
 {
+    /// <summary>Lower and upper bound; equal bounds give a fixed value.</summary>
     public float min, max;
+    /// <summary>A fixed value.</summary>
     public RangeValue(float value) { min = max = value; }
+    /// <summary>A range from <paramref name="min"/> to <paramref name="max"/>.</summary>
     public RangeValue(float min, float max) { this.min = min; this.max = max; }
+    /// <summary>Picks a value from the range with <paramref name="r"/>; a fixed value draws no random number.</summary>
     public readonly float Pick(RandomSource r) => min == max ? min : r.Range(min, max);
+    /// <summary>A fixed value.</summary>
     public static implicit operator RangeValue(float v) => new(v);
 }
 
@@ -18,8 +23,11 @@ public sealed class ParticleSettings
 {
     /// <summary>Seconds one cycle of emission lasts.</summary>
     public float duration = 1f;
+    /// <summary>Start a new cycle when one ends instead of stopping.</summary>
     public bool loop;
+    /// <summary>Start playing when the renderer is first enabled.</summary>
     public bool playOnAwake = true;
+    /// <summary>Seconds each particle lives.</summary>
     public RangeValue startLifetime = new(0.6f, 1f);
     /// <summary>Speed in world units a second.</summary>
     public RangeValue startSpeed = new(1f, 2f);
@@ -29,6 +37,7 @@ public sealed class ParticleSettings
     public RangeValue startRotation = new(0, 360);
     /// <summary>Spin in degrees a second.</summary>
     public RangeValue angularVelocity = new(-90, 90);
+    /// <summary>Tint at birth.</summary>
     public Color startColor = Color.white;
     /// <summary>Colour at the end of life; the tint blends from <see cref="startColor"/> to this.</summary>
     public Color endColor = new(1, 1, 1, 0);
@@ -38,11 +47,13 @@ public sealed class ParticleSettings
     public float gravity;
     /// <summary>Velocity kept per second (1 = none lost).</summary>
     public float drag = 1f;
+    /// <summary>Most particles alive at once; more are not emitted.</summary>
     public int maxParticles = 200;
     /// <summary>Particles a second while emitting.</summary>
     public float rateOverTime = 20f;
     /// <summary>Particles emitted at once when playing starts.</summary>
     public int burstCount;
+    /// <summary>Where particles are born, around the emitter.</summary>
     public EmitShape shape = EmitShape.Circle;
     /// <summary>Radius of a circle or cone base, half-size of a box.</summary>
     public float radius = 0.1f;
@@ -50,5 +61,6 @@ public sealed class ParticleSettings
     public float coneAngle = 30f;
     /// <summary>Particles stay where they were born when the emitter moves (world space).</summary>
     public bool worldSpace = true;
+    /// <summary>Run on real time, so the effect plays while the game is paused.</summary>
     public bool useUnscaledTime;
 }

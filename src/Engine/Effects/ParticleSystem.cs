@@ -18,19 +18,28 @@ public sealed class ParticleSystem : Renderer
     private float time, emitDebt;
     private bool playing, emitting;
 
+    /// <summary>Look and motion of the effect.</summary>
     public ParticleSettings settings = new();
+    /// <summary>Picture of each particle.</summary>
     public Sprite sprite;
 
+    /// <summary>True from <see cref="Play"/> until <see cref="Stop"/>, or until a finished cycle's particles are gone.</summary>
     public bool isPlaying => playing;
+    /// <summary>True while new particles are being emitted.</summary>
     public bool isEmitting => emitting;
+    /// <summary>True when not playing; particles may still be fading out.</summary>
     public bool isStopped => !playing;
     /// <summary>Playing or still showing particles.</summary>
     public bool IsAlive() => playing || count > 0;
+    /// <summary>Particles alive now.</summary>
     public int particleCount => count;
+    /// <summary>Elapsed fraction of the current cycle.</summary>
     public float time01 => settings.duration > 0 ? time / settings.duration : 1;
 
+    /// <summary>Sizes the particle array.</summary>
     protected internal override void Awake() => EnsureCapacity();
 
+    /// <summary>Starts playing on first enable when <see cref="ParticleSettings.playOnAwake"/> is set.</summary>
     protected override void OnRendererEnable()
     {
         if (settings.playOnAwake && !playing && time == 0) Play(false);
@@ -42,6 +51,8 @@ public sealed class ParticleSystem : Renderer
         if (particles.Length != n) { Array.Resize(ref particles, n); count = Math.Min(count, n); }
     }
 
+    /// <summary>Starts emitting (a new cycle unless already playing) and fires the burst.</summary>
+    /// <param name="withChildren">Also play the particle systems on child objects.</param>
     public void Play(bool withChildren = true)
     {
         EnsureCapacity();
@@ -61,6 +72,7 @@ public sealed class ParticleSystem : Renderer
         if (withChildren) ForChildren(p => p.Stop(false, clear));
     }
 
+    /// <summary>Removes the live particles without stopping emission.</summary>
     public void Clear(bool withChildren = true)
     {
         count = 0;
@@ -123,6 +135,7 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
+    /// <summary>Emits, ages and moves the particles.</summary>
     protected internal override void Update()
     {
         ParticleSettings s = settings;
@@ -159,6 +172,7 @@ public sealed class ParticleSystem : Renderer
         if (!emitting && count == 0) playing = false;
     }
 
+    /// <summary>Emits one quad per live particle.</summary>
     public override void Emit(DrawList list)
     {
         if (sprite is null || count == 0) return;

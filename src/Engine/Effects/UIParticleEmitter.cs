@@ -24,6 +24,7 @@ public sealed class UIParticleEmitter : Graphic
     public float rate = 10f;
     /// <summary>Seconds of emission in one play.</summary>
     public float duration = 1f;
+    /// <summary>Picture of each particle.</summary>
     public Sprite sprite;
     /// <summary>Size of a particle in canvas units.</summary>
     public RangeValue size = new(70f, 90f);
@@ -37,16 +38,23 @@ public sealed class UIParticleEmitter : Graphic
     public float arriveScale = 0.7f;
     /// <summary>Where the particles fly; without one they fade where they burst.</summary>
     public Transform target;
+    /// <summary>Run on real time, so the effect plays while the game is paused.</summary>
     public bool unscaledTime = true;
 
+    /// <summary>Fired when the first particle of a play reaches the target.</summary>
     public readonly UIEvent onFirstParticleArrived = new();
+    /// <summary>Fired when the last particle of a play reaches the target.</summary>
     public readonly UIEvent onLastParticleArrived = new();
 
+    /// <summary>True while a play is running.</summary>
     public bool isPlaying => playing;
+    /// <summary>Particles alive now.</summary>
     public int particleCount => count;
 
+    /// <summary>Particles never take touches.</summary>
     protected internal override void Awake() => raycastTarget = false;
 
+    /// <summary>Sets where the particles fly.</summary>
     public void SetTarget(Transform t) => target = t;
 
     /// <summary>Starts a play from the emitter's position; a play already running goes on beside it.</summary>
@@ -67,6 +75,7 @@ public sealed class UIParticleEmitter : Graphic
         toEmit = emitted = arrivedCount = 0;
     }
 
+    /// <summary>Emits, bursts and flies the particles and fires the arrival events.</summary>
     protected internal override void Update()
     {
         if (!playing) return;
@@ -127,6 +136,7 @@ public sealed class UIParticleEmitter : Graphic
         if (arrivedCount == toEmit) onLastParticleArrived.Invoke();
     }
 
+    /// <summary>Emits one quad per live particle.</summary>
     protected internal override void EmitGraphic(DrawList list)
     {
         if (sprite is null || count == 0) return;
