@@ -8,10 +8,15 @@ public interface IAudioBackend
 {
     /// <summary>Starts a voice and answers its handle.</summary>
     int Play(AudioClip clip, bool loop, float volume, float pitch);
+    /// <summary>Stops a voice for good.</summary>
     void Stop(int voice);
+    /// <summary>Pauses a voice where it is.</summary>
     void Pause(int voice);
+    /// <summary>Resumes a paused voice.</summary>
     void Resume(int voice);
+    /// <summary>Sets a voice's volume, 0..1.</summary>
     void SetVolume(int voice, float volume);
+    /// <summary>Switches looping of a voice on or off.</summary>
     void SetLoop(int voice, bool loop);
 }
 
@@ -25,6 +30,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     private readonly Dictionary<int, string> clipOf = new();
     private int next = 1;
 
+    /// <summary>Every request so far, in order.</summary>
     public IReadOnlyList<AudioEvent> Events => events;
 
     /// <summary>Names of the clips played, in order.</summary>
@@ -32,6 +38,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     private float Now => World.TryCurrent?.Time.realtimeSinceStartup ?? 0;
 
+    /// <summary>Records a play and answers a new voice handle.</summary>
     public int Play(AudioClip clip, bool loop, float volume, float pitch)
     {
         int v = next++;
@@ -40,14 +47,20 @@ public sealed class RecordingAudioBackend : IAudioBackend
         return v;
     }
 
+    /// <summary>Records a stop.</summary>
     public void Stop(int voice) => Record("stop", voice);
+    /// <summary>Records a pause.</summary>
     public void Pause(int voice) => Record("pause", voice);
+    /// <summary>Records a resume.</summary>
     public void Resume(int voice) => Record("resume", voice);
+    /// <summary>Records a volume change.</summary>
     public void SetVolume(int voice, float volume) => events.Add(new AudioEvent("volume", clipOf.GetValueOrDefault(voice), voice, volume, false, Now));
+    /// <summary>Records a loop change.</summary>
     public void SetLoop(int voice, bool loop) => events.Add(new AudioEvent("loop", clipOf.GetValueOrDefault(voice), voice, 0, loop, Now));
 
     private void Record(string action, int voice) => events.Add(new AudioEvent(action, clipOf.GetValueOrDefault(voice), voice, 0, false, Now));
 
+    /// <summary>Forgets the record.</summary>
     public void Clear() => events.Clear();
 }
 
@@ -57,5 +70,6 @@ public static class Audio
     private sealed class Holder { public IAudioBackend backend = new RecordingAudioBackend(); }
     private static readonly WorldLocal<Holder> holder = new(() => new Holder());
 
+    /// <summary>The backend sources play through; setting null restores a recording one.</summary>
     public static IAudioBackend Backend { get => holder.Value.backend; set => holder.Value.backend = value ?? new RecordingAudioBackend(); }
 }

@@ -13,11 +13,16 @@ public sealed class AudioSource : Behaviour
     private float volumeValue = 1f;
     private bool loopValue;
 
+    /// <summary>The main clip that <see cref="Play"/> starts.</summary>
     public AudioClip clip;
+    /// <summary>Play the clip when the source is enabled.</summary>
     public bool playOnAwake;
+    /// <summary>Playback speed; 1 is normal.</summary>
     public float pitch = 1f;
+    /// <summary>Plays at zero volume; read when a clip starts or the volume is set.</summary>
     public bool mute;
 
+    /// <summary>Volume 0..1 of the main clip and one-shots; applies to what plays now too.</summary>
     public float volume
     {
         get => volumeValue;
@@ -30,6 +35,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>Repeat the main clip; applies to what plays now too.</summary>
     public bool loop
     {
         get => loopValue;
@@ -54,6 +60,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>True between <see cref="Pause"/> and <see cref="UnPause"/>.</summary>
     public bool isPaused => pausedAt >= 0;
 
     /// <summary>Seconds into the main clip.</summary>
@@ -67,13 +74,16 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>Plays the clip when <see cref="playOnAwake"/> is set.</summary>
     protected internal override void OnEnable()
     {
         if (playOnAwake && clip is not null) Play();
     }
 
+    /// <summary>Stops everything the source plays.</summary>
     protected internal override void OnDisable() => StopAll();
 
+    /// <summary>Stops everything the source plays.</summary>
     protected internal override void OnDestroy() => StopAll();
 
     /// <summary>Plays the clip from the start, replacing what the source was playing.</summary>
@@ -97,8 +107,10 @@ public sealed class AudioSource : Behaviour
         oneShots.Add((v, Now + shot.length));
     }
 
+    /// <summary>Stops the main clip; one-shots play on.</summary>
     public void Stop() => StopMain();
 
+    /// <summary>Pauses the main clip and the one-shots.</summary>
     public void Pause()
     {
         if (pausedAt >= 0) return;
@@ -107,6 +119,7 @@ public sealed class AudioSource : Behaviour
         foreach (var (voice, _) in oneShots) Audio.Backend.Pause(voice);
     }
 
+    /// <summary>Resumes after <see cref="Pause"/>.</summary>
     public void UnPause()
     {
         if (pausedAt < 0) return;
