@@ -9,6 +9,7 @@ public sealed class AtlasPacker
 {
     private readonly List<(int x, int y, int width)> skyline = new();
 
+    /// <summary>Makes an empty page of the given size in pixels; throws for a non-positive size.</summary>
     public AtlasPacker(int width, int height, int padding = 0)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A page needs a positive size.");
@@ -18,8 +19,11 @@ public sealed class AtlasPacker
         skyline.Add((0, 0, width));
     }
 
+    /// <summary>Page width in pixels.</summary>
     public int Width { get; }
+    /// <summary>Page height in pixels.</summary>
     public int Height { get; }
+    /// <summary>Pixels kept free around every rectangle.</summary>
     public int Padding { get; }
 
     /// <summary>Pixels covered by placed rectangles and their padding.</summary>

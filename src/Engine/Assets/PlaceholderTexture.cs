@@ -3,6 +3,7 @@ namespace Engine;
 /// <summary>The stand-in for a picture that could not be loaded: a magenta and white checkerboard.</summary>
 public static class PlaceholderTexture
 {
+    /// <summary>Width and height of the checkerboard in pixels.</summary>
     public const int Size = 32;
     private const int Check = 8;
 

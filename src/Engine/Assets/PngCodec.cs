@@ -6,9 +6,13 @@ namespace Engine;
 /// <summary>Pixels in memory: straight (not premultiplied) RGBA bytes, row 0 at the top.</summary>
 public sealed class DecodedImage
 {
+    /// <summary>Wraps decoded pixels.</summary>
     public DecodedImage(int width, int height, byte[] rgba) { this.width = width; this.height = height; this.rgba = rgba; }
+    /// <summary>Width in pixels.</summary>
     public readonly int width;
+    /// <summary>Height in pixels.</summary>
     public readonly int height;
+    /// <summary>RGBA bytes, row 0 at the top.</summary>
     public readonly byte[] rgba;
 }
 
