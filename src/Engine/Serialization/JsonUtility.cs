@@ -18,6 +18,7 @@ public static class JsonUtility
 {
     private static readonly Dictionary<Type, FieldInfo[]> fieldCache = new();
 
+    /// <summary>Writes the object's fields as JSON; null gives "{}".</summary>
     public static string ToJson(object obj, bool prettyPrint = false)
     {
         if (obj is null) return "{}";
@@ -26,8 +27,10 @@ public static class JsonUtility
         return sb.ToString();
     }
 
+    /// <summary>Reads <paramref name="json"/> into a new T. Throws <see cref="JsonParseException"/> on bad input.</summary>
     public static T FromJson<T>(string json) => (T)FromJson(json, typeof(T));
 
+    /// <summary>Reads <paramref name="json"/> into a new object of <paramref name="type"/>. Throws <see cref="JsonParseException"/> on bad input.</summary>
     public static object FromJson(string json, Type type)
     {
         if (string.IsNullOrWhiteSpace(json)) throw new JsonParseException("JSON text is empty.");
