@@ -54,10 +54,8 @@ public static class ThemeArt
     private static Dictionary<string, Vector4> ReadManifest()
     {
         var map = new Dictionary<string, Vector4>(StringComparer.Ordinal);
-        if (!Assets.Exists(ManifestPath)) return map;
-        foreach (string line in Assets.LoadText(ManifestPath).Split('\n'))
+        foreach (string[] cells in TabTable.Rows(ManifestPath))
         {
-            string[] cells = line.TrimEnd('\r').Split('\t');
             if (cells.Length < 4 || string.IsNullOrWhiteSpace(cells[3])) continue;
             string[] px = cells[3].Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (px.Length != 4 || !TryFloats(px, out float[] v)) continue;
@@ -70,7 +68,7 @@ public static class ThemeArt
     {
         values = new float[texts.Length];
         for (int i = 0; i < texts.Length; i++)
-            if (!float.TryParse(texts[i], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out values[i])) return false;
+            if (!TabTable.TryNumber(texts[i], out values[i])) return false;
         return true;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 
 /// <summary>
@@ -72,11 +71,9 @@ public sealed class HomeRoomView : Behaviour
     private static Dictionary<string, List<Look>> ReadTable()
     {
         var rooms = new Dictionary<string, List<Look>>(StringComparer.Ordinal);
-        if (!Assets.Exists(DecorTablePath)) return rooms;
         var groups = new Dictionary<(string room, string group), int>();
-        foreach (string line in Assets.LoadText(DecorTablePath).Split('\n'))
+        foreach (string[] c in TabTable.Rows(DecorTablePath))
         {
-            string[] c = line.TrimEnd('\r').Split('\t');
             if (c.Length < 8 || !int.TryParse(c[2], out int option)) continue;
             if (!rooms.TryGetValue(c[0], out List<Look> looks)) rooms[c[0]] = looks = new List<Look>();
             if (!groups.TryGetValue((c[0], c[1]), out int group)) groups[(c[0], c[1])] = group = groups.Keys.Count(k => k.room == c[0]);
@@ -85,5 +82,5 @@ public sealed class HomeRoomView : Behaviour
         return rooms;
     }
 
-    private static float Number(string text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) ? v : 0f;
+    private static float Number(string text) => TabTable.TryNumber(text, out float v) ? v : 0f;
 }
