@@ -13,8 +13,11 @@ public sealed class AdEvents
     public event Action<string, AdInfo> OnAdHiddenEvent;
     public event Action<string, AdReward, AdInfo> OnAdReceivedRewardEvent;
     public event Action<string, AdInfo> OnAdRevenuePaidEvent;
+    // Listeners subscribe to these like to any ad network's, but a house banner never expands, so nothing raises them.
+#pragma warning disable CS0067
     public event Action<string, AdInfo> OnAdExpandedEvent;
     public event Action<string, AdInfo> OnAdCollapsedEvent;
+#pragma warning restore CS0067
 
     internal void Loaded(AdInfo info) => OnAdLoadedEvent?.Invoke(info.AdUnitIdentifier, info);
     internal void LoadFailed(string adUnitId, AdError error) => OnAdLoadFailedEvent?.Invoke(adUnitId, error);
