@@ -39,10 +39,26 @@ public partial class DataManager
         }
     }
 
+    private bool dirty;
+
+    /// <summary>True while a change waits for the end-of-frame save.</summary>
+    public bool IsDirty => dirty;
+
+    /// <summary>Marks the record changed: it is written once, at the end of this frame. Call it after any change the
+    /// player would mind losing that did not go through an operation of this class.</summary>
+    public void MarkDirty() => dirty = true;
+
+    /// <summary>Writes the record now if a change is waiting.</summary>
+    public void SaveIfDirty()
+    {
+        if (dirty) SaveData();
+    }
+
     /// <summary>Writes the record under "GameData" and flushes the settings store; nothing before the record is loaded.</summary>
     public void SaveData()
     {
         if (!isLoaded || gameData is null) return;
+        dirty = false;
         try
         {
             SaveHeartData();

@@ -63,6 +63,8 @@ public partial class DataManager : PersistentSingletonMB<DataManager>
         gameData.totalPlayTimeInDay += Time.deltaTime;
     }
 
+    protected override void LateUpdate() => SaveIfDirty();
+
     protected override void OnApplicationPause(bool paused)
     {
         if (paused) SaveData();
