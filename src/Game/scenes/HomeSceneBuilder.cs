@@ -28,6 +28,7 @@ public static partial class HomeSceneBuilder
         swiper.buttonRectList.AddRange(form.panelRtArray);
 
         form.bottomBarRt = BottomBar(form.transform, swiper);
+        Decor(ui, form, form.panelHome, (PanelRoom)form.panelRoom);
     }
 
     /// <summary>
