@@ -88,12 +88,13 @@ public class EconomyTests
     }
 
     [Fact]
-    public void AMinigameCountsAtMostTwoPlaysADayAndSavesEachEntry()
+    public void AMinigameCountsAtMostTwoPlaysADayAndSavesEachEntryByTheEndOfTheFrame()
     {
         using var run = new DataWorld(new DateTime(2024, 5, 1, 22, 0, 0)).Start();
         for (int i = 0; i < 3; i++) run.Data.IncreasePlayTurn_SortCard();
         run.Data.IncreasePlayTurn_CatJam();
         Assert.Equal((2, 1), (run.Record.minigame_sort_playTurnCount, run.Record.minigame_catjam_playTurnCount));
+        run.Frame();
         Assert.Contains("\"minigame_sort_playTurnCount\":2,", run.StoredText());
 
         // Late the same evening nothing changes; the first frame of the next calendar day clears both counts.
