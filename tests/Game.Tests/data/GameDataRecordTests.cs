@@ -179,6 +179,7 @@ public class GameDataRecordTests
     public void ASecondUnreadableRecordDoesNotOverwriteTheFirstCopy()
     {
         using var run = new DataWorld(May1);
+        run.Host.ExpectError("Load Data Error");
         Prefs.SetString(DataManager.SaveKey, "first bad");
         run.Start();
         Prefs.SetString(DataManager.SaveKey, "second bad");
