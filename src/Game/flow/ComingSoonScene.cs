@@ -47,6 +47,7 @@ public sealed class ComingSoonScene : Behaviour
 
     protected override void Start()
     {
+        MinigameEntry.OnMinigameEntered(scene);
         if (scene == Scene.Game && GameManager.InstanceExisted()) GameManager.Instance.FadeOutAnimation(null);
     }
 }

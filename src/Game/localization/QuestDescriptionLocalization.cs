@@ -8,8 +8,8 @@ using Engine;
 public sealed class QuestDescriptionLocalization : FormatStringLocalization
 {
     /// <summary>The minigames' name terms, as their cards on the home's games page show them.</summary>
-    public const string SortMinigameTerm = "home.minigames.sort";
-    public const string BlockJamMinigameTerm = "home.minigames.blockjam";
+    public const string SortMinigameTerm = "sort.sort_name";
+    public const string BlockJamMinigameTerm = "sort.blockjam_name";
 
     public int quest_first_parameter = 2;
     public int quest_second_parameter;

@@ -21,7 +21,8 @@ public static partial class HomeSceneBuilder
         PageSwiper swiper = row.gameObject.AddComponent<PageSwiper>();
         form.pageSwiper = swiper;
 
-        form.panelMinigame = MinigamePageOf(Page(row, MinigamePage));
+        PanelMinigame minigames = MinigamePageOf(Page(row, MinigamePage));
+        form.panelMinigame = minigames;
         form.panelRoom = RoomsPageOf(Page(row, RoomsPage));
         form.panelHome = HomePageOf(Page(row, HomePage));
         form.panelCollection = CollectionPageOf(Page(row, CollectionPage));
@@ -30,6 +31,8 @@ public static partial class HomeSceneBuilder
         swiper.buttonRectList.AddRange(form.panelRtArray);
 
         form.bottomBarRt = BottomBar(form.transform, swiper);
+        minigames.noti_obj = Badge(swiper.homeButtonList[MinigamePage].buttonRt, new Vector2(-30f, -6f));
+        ui.popupNotEnoughPlayChanceTemplate = PopupNotEnoughPlayChanceTemplate.Template;
     }
 
     /// <summary>
