@@ -25,7 +25,7 @@ public static partial class HomeSceneBuilder
         ui.popupCongratulationTemplate = DecorPopupTemplates.Congratulation;
 
         form.pageSwiper.dragBlockers.Add(() => UIManager.Instance.PopupDecor is { IsShowing: true });
-        form.pageSwiper.dragBlockers.Add(() => manager && (manager.IsDecorTutorial() || manager.IsTutorialBackgroundActive()));
+        form.pageSwiper.dragBlockers.Add(() => manager && manager.IsTutorialBackgroundActive());
         return manager;
     }
 

@@ -143,6 +143,8 @@ public sealed class DecorProgressionTests : DecorTest
     {
         StartAtHome(",\"coinAmount\":300,\"levelIndex\":1");
         Assert.True(Decor.IsDecorTutorial());
+        Decor.SetupTutorial();
+        Settle(0.6f);
         Assert.True(Decor.IsTutorialBackgroundActive());
         Assert.True(Decor.tutorial.descriptionObjects[0].ActiveSelf);
         Tap(Group(0).selectButtonTransform);
