@@ -11,7 +11,8 @@ public static class CatMissionSceneBuilder
     /// <summary>The icon's centre in the bubble (the cloud's middle), and its size: big enough to read at a glance.</summary>
     public static readonly Vector2 IconOffset = new(15f, 15f), IconSize = new(190f, 190f);
     public static readonly Vector2 ItemSize = new(300f, 300f), SunraySize = new(900f, 900f);
-    public const float DescriptionY = -330f;
+    /// <summary>The description sits at the bottom of the screen, under the zoomed cat's feet.</summary>
+    public const float DescriptionY = 170f;
 
     /// <summary>The bubble, hidden, under <paramref name="parent"/> (it moves onto the cat's holder when shown).</summary>
     public static ThoughtBubble BuildThoughtBubble(Transform parent)
@@ -40,15 +41,15 @@ public static class CatMissionSceneBuilder
     /// <summary>The first mission's description: what a thought bubble means and how to bring the cat its wish.</summary>
     public static CanvasGroup BuildMissionDescription(RectTransform overlay)
     {
-        RectTransform rt = FlowUi.Place("CatMissionDescription", overlay, new Vector2(0.5f, 1f), new Vector2(0f, DescriptionY), new Vector2(900f, 330f));
+        RectTransform rt = FlowUi.Place("CatMissionDescription", overlay, new Vector2(0.5f, 0f), new Vector2(0f, DescriptionY), new Vector2(940f, 300f));
         CanvasGroup group = rt.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         group.blocksRaycasts = false;
         ThemeWidgets.Panel(rt, ThemePalette.PanelEdge);
         ThemeWidgets.Panel(FlowUi.Fill("Face", rt, 12f), ThemePalette.PanelFace);
-        ThemeWidgets.Text(FlowUi.Place("Title", rt, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(820f, 90f)), "", ThemeFonts.Heading, ThemePalette.RibbonInk)
+        ThemeWidgets.Text(FlowUi.Place("Title", rt, new Vector2(0.5f, 1f), new Vector2(0f, -62f), new Vector2(860f, 80f)), "", ThemeFonts.Heading, ThemePalette.RibbonInk)
             .SetTerm("cat.mission.title");
-        Label body = ThemeWidgets.Text(FlowUi.Place("Body", rt, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(820f, 180f)), "", ThemeFonts.Caption, ThemePalette.Ink);
+        Label body = ThemeWidgets.Text(FlowUi.Place("Body", rt, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(860f, 170f)), "", ThemeFonts.Caption, ThemePalette.Ink);
         body.overflow = TextOverflow.Wrap;
         body.SetTerm("cat.mission.description");
         rt.gameObject.SetActive(false);

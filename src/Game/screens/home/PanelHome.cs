@@ -51,7 +51,7 @@ public sealed partial class PanelHome : PanelBase
         if (homeCat && gameData is not null)
         {
             homeCat.ChangeCat(gameData.catIndex);
-            homeCat.SetRandomFullIdleAnimation();
+            HomeCatLife.Start(this);
         }
         UpdateNotifications();
     }

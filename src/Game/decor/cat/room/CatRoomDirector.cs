@@ -41,7 +41,7 @@ public sealed partial class CatRoomDirector : Behaviour
         stage = null;
     }
 
-    private CatStage Stage
+    internal CatStage Stage
     {
         get
         {
