@@ -32,6 +32,7 @@ public partial class DataManager
             LoadTimeData();
             LoadNewDayAndGeneralData(now);
             LoadHeartData(now);
+            SpinRewardPayment.PayOwed(this);
         }
         catch (Exception e)
         {
