@@ -77,6 +77,7 @@ public class LevelManager : SingletonSerializedMB<LevelManager>
         if (gameData.levelCheckpoint < gameData.levelIndex)
         {
             gameData.levelCheckpoint = levelIndex;
+            DataManager.Instance.MarkDirty();
             FirebaseManager.Instance?.CheckpointStartLevel(levelIndex);
         }
         FirebaseManager.Instance?.LevelStart(levelIndex);

@@ -12,7 +12,7 @@ public sealed class CollectionGridUI : Behaviour
     public List<GameObject> covers = new();
     public Label countTmp;
 
-    public const string CountFormat = "{0} of {1} found";
+    public const string CountTerm = "home.collection.count";
 
     protected override void OnEnable()
     {
@@ -26,7 +26,7 @@ public sealed class CollectionGridUI : Behaviour
             if (i < pictures.Count && pictures[i]) pictures[i].sprite = DataManager.Instance.GetCardData(cardIds[i])?.itemSprite;
             if (i < covers.Count && covers[i]) covers[i].SetActive(!open);
         }
-        if (countTmp) countTmp.text = string.Format(CountFormat, found, cardIds.Count);
+        if (countTmp) countTmp.SetTerm(CountTerm, found, cardIds.Count);
     }
 
     /// <summary>A common kind, or a kind of a room that has been opened.</summary>

@@ -66,8 +66,8 @@ public sealed class HomeScreenTests : CatScenesTest
 
     [Theory]
     [InlineData(2, null)]
-    [InlineData(9, PlayButtonImage.HardText)]
-    [InlineData(99, PlayButtonImage.SuperHardText)]
+    [InlineData(9, PlayButtonImage.HardTerm)]
+    [InlineData(99, PlayButtonImage.SuperHardTerm)]
     public void The_play_button_shows_hard_and_super_hard_levels_with_their_face_and_tag(int levelIndex, string tag)
     {
         SaveRecord($"\"isSelectCat\":false,\"levelIndex\":{levelIndex}");
@@ -75,10 +75,14 @@ public sealed class HomeScreenTests : CatScenesTest
         PlayButtonImage look = Panel.buttonPlayTf.GetComponent<PlayButtonImage>();
 
         Assert.Equal(tag is not null, look.tagImage.gameObject.ActiveSelf);
-        if (tag is not null) Assert.Equal(tag, look.tagTmp.text);
-        Color face = tag switch { null => look.normalColor, PlayButtonImage.HardText => look.hardColor, _ => look.superHardColor };
+        if (tag is not null) Assert.Equal(Localization.Get(tag), look.tagTmp.text);
+        Color face = tag switch { null => look.normalColor, PlayButtonImage.HardTerm => look.hardColor, _ => look.superHardColor };
         Assert.Equal(face, look.backgroundImage.color);
         Assert.Equal(PanelHome.LevelText(levelIndex), Panel.levelTmp.text);
+
+        Localization.SetLanguage("fr");
+        Assert.Equal($"Niveau {levelIndex + 1}", Panel.levelTmp.text);
+        if (tag is not null) Assert.Equal(Localization.Get(tag), look.tagTmp.text);
     }
 
     [Fact]
