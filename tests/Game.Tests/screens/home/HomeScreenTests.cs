@@ -45,7 +45,7 @@ public sealed class HomeScreenTests : CatScenesTest
         grid.gameObject.SetActive(false);
         grid.gameObject.SetActive(true);
 
-        Assert.Equal(string.Format(CollectionGridUI.CountFormat, 3, grid.cardIds.Count), grid.countTmp.text);
+        Assert.Equal(Localization.Format(CollectionGridUI.CountTerm, 3, grid.cardIds.Count), grid.countTmp.text);
         for (int i = 0; i < grid.cardIds.Count; i++)
             Assert.Equal(grid.cardIds[i] is not (1 or 5 or 30), grid.covers[i].ActiveSelf);
     }
