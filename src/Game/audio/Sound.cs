@@ -11,4 +11,6 @@ public enum Sound
     Win = 7,
     CatMeow = 8,
     BuyDecor = 9,
+    /// <summary>A piece of the lucky wheel passing the pointer.</summary>
+    SpinTick = 10,
 }
