@@ -11,4 +11,5 @@ public enum Sound
     Win = 7,
     CatMeow = 8,
     BuyDecor = 9,
+    CardLand = 10,
 }
