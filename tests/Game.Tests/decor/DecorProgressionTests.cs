@@ -8,7 +8,7 @@ public sealed class DecorProgressionTests : DecorTest
     [Fact]
     public void A_reward_waiting_from_before_a_restart_opens_after_the_next_decor_popup_closes_and_is_paid_once()
     {
-        StartAtHome(",\"levelIndex\":5,\"diamondAmount\":0,\"isCheckpointReward\":true,\"checkpointIndex\":1" + RoomBought(0, 1));
+        StartDecorHome(",\"levelIndex\":5,\"diamondAmount\":0,\"isCheckpointReward\":true,\"checkpointIndex\":1" + RoomBought(0, 1));
         Assert.False(UI.PopupDecorReward?.IsShowing ?? false);
         Group(0).OnClickSelect();
         Settle(0.6f);
@@ -36,7 +36,7 @@ public sealed class DecorProgressionTests : DecorTest
     [Fact]
     public void Buying_the_group_that_ends_a_segment_records_its_checkpoint_in_the_same_frame()
     {
-        StartAtHome(",\"coinAmount\":5000,\"levelIndex\":5" + RoomBought(0, 1));
+        StartDecorHome(",\"coinAmount\":5000,\"levelIndex\":5" + RoomBought(0, 1));
         Group(2).OnClickSelect();
         Settle(0.6f);
         Group(2).OnClickBuy();
@@ -53,7 +53,7 @@ public sealed class DecorProgressionTests : DecorTest
     public void Finishing_a_room_opens_the_next_with_a_single_miniature_and_the_last_room_says_more_are_coming()
     {
         // Every mission done: the last groups are on offer.
-        StartAtHome(",\"coinAmount\":50000,\"levelIndex\":120,\"catMissionIndex\":24" + RoomBought(0, 8, 5, 7));
+        StartDecorHome(",\"coinAmount\":50000,\"levelIndex\":120,\"catMissionIndex\":24" + RoomBought(0, 8, 5, 7));
         Assert.False(Record.roomStateList[1].isUnlocked);
         Group(5).OnClickSelect();
         Settle(0.6f);
@@ -81,7 +81,7 @@ public sealed class DecorProgressionTests : DecorTest
     [Fact]
     public void The_congratulation_moves_the_home_to_the_new_room()
     {
-        StartAtHome(",\"levelIndex\":20" + RoomBought(1, 0));
+        StartDecorHome(",\"levelIndex\":20" + RoomBought(1, 0));
         UI.OpenPopupCongratulation(1);
         Assert.False(UI.PopupCongratulation.comingSoonObj.ActiveSelf);
         Assert.True(UI.PopupCongratulation.descriptionObjects[0].ActiveSelf);
@@ -96,7 +96,7 @@ public sealed class DecorProgressionTests : DecorTest
     [Fact]
     public void At_start_a_cat_mission_room_past_its_level_gate_is_shown_over_the_chosen_room()
     {
-        StartAtHome(",\"levelIndex\":16,\"catMissionIndex\":5,\"catMissionPreviousLevel\":12,\"selectingRoomIndex\":0" + RoomBought(1, 0));
+        StartDecorHome(",\"levelIndex\":16,\"catMissionIndex\":5,\"catMissionPreviousLevel\":12,\"selectingRoomIndex\":0" + RoomBought(1, 0));
         Assert.Equal(1, Record.selectingRoomIndex);
         Assert.Equal(RoomName.Bathroom, Room.roomName);
     }
@@ -104,7 +104,7 @@ public sealed class DecorProgressionTests : DecorTest
     [Fact]
     public void The_rooms_page_switches_the_home_back_to_an_opened_room()
     {
-        StartAtHome(",\"levelIndex\":20,\"catMissionIndex\":24,\"selectingRoomIndex\":1" + RoomBought(1, 0));
+        StartDecorHome(",\"levelIndex\":20,\"catMissionIndex\":24,\"selectingRoomIndex\":1" + RoomBought(1, 0));
         Assert.Equal(RoomName.Bathroom, Room.roomName);
         Decor.roomsPanelRooms[0].OnClickSelect();
         Settle();
@@ -117,7 +117,7 @@ public sealed class DecorProgressionTests : DecorTest
     [Fact]
     public void Holding_a_look_opens_its_group_after_the_hold_and_not_before()
     {
-        StartAtHome(",\"levelIndex\":5" + RoomBought(0, 1));
+        StartDecorHome(",\"levelIndex\":5" + RoomBought(0, 1));
         DecorOption sofa = Group(0).options[0];
         // A point on the sofa's cushions (the middle of the picture is the gap before the lamp).
         RectTransform tap = sofa.selectButtonImage.rectTransform;
@@ -141,7 +141,7 @@ public sealed class DecorProgressionTests : DecorTest
     [Fact]
     public void The_first_decor_tutorial_points_at_the_sofa_then_its_price_then_the_looks()
     {
-        StartAtHome(",\"coinAmount\":300,\"levelIndex\":1");
+        StartDecorHome(",\"coinAmount\":300,\"levelIndex\":1");
         Assert.True(Decor.IsDecorTutorial());
         Decor.SetupTutorial();
         Settle(0.6f);

@@ -13,7 +13,7 @@ public sealed class DecorPurchaseTests : DecorTest
     [Fact]
     public void Coins_fly_to_the_button_first_and_coins_and_group_change_together_in_the_stored_record()
     {
-        StartAtHome(",\"coinAmount\":300,\"levelIndex\":5");
+        StartDecorHome(",\"coinAmount\":300,\"levelIndex\":5");
         Tap(Group(0).selectButtonTransform);
         host.Advance(0.6f);
         Assert.True(Popup.IsShowing);
@@ -38,7 +38,7 @@ public sealed class DecorPurchaseTests : DecorTest
     [Fact]
     public void An_unaffordable_group_turns_red_and_the_missing_coins_ad_takes_every_coin_even_none()
     {
-        StartAtHome(",\"coinAmount\":0,\"levelIndex\":5");
+        StartDecorHome(",\"coinAmount\":0,\"levelIndex\":5");
         Group(0).OnClickSelect();
         Settle(0.6f);
         Assert.False(Group(0).isAffordable);
@@ -60,7 +60,7 @@ public sealed class DecorPurchaseTests : DecorTest
     [Fact]
     public void The_missing_coins_ad_takes_all_coins_held_whatever_the_price()
     {
-        StartAtHome(",\"coinAmount\":150,\"levelIndex\":5");
+        StartDecorHome(",\"coinAmount\":150,\"levelIndex\":5");
         Group(0).OnClickSelect();
         Settle(0.6f);
         Group(0).OnClickBuy();
@@ -75,7 +75,7 @@ public sealed class DecorPurchaseTests : DecorTest
     public void An_ad_group_leaves_the_bar_alone_but_counts_for_the_decor_quest_after_confirm()
     {
         int guitar = 7;
-        StartAtHome(",\"levelIndex\":5" + RoomBought(0, 1));
+        StartDecorHome(",\"levelIndex\":5" + RoomBought(0, 1));
         Assert.Equal(DecorPurchaseType.WatchAds, Group(guitar).PurchaseType);
         float before = Decor.RoomProgress(0);
         Group(guitar).OnClickSelect();
@@ -97,7 +97,7 @@ public sealed class DecorPurchaseTests : DecorTest
     [Fact]
     public void The_panels_show_the_looks_for_a_bought_group_and_the_bar_for_a_group_for_sale()
     {
-        StartAtHome(",\"coinAmount\":5000,\"levelIndex\":5" + RoomBought(0, 1));
+        StartDecorHome(",\"coinAmount\":5000,\"levelIndex\":5" + RoomBought(0, 1));
         Group(0).OnClickSelect();
         Settle(0.6f);
         Assert.Equal(OpenBottom, Popup.bottomRt.anchoredPosition.y, 1);

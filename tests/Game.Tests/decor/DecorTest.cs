@@ -12,6 +12,13 @@ public abstract class DecorTest : CatScenesTest
 
     protected DecorGroup Group(int index) => Room.decorGroups[index];
 
+    /// <summary>At home with these record fields; unless they say otherwise, no cat mission takes the stage (its level gate is far ahead).</summary>
+    protected void StartDecorHome(string fields)
+    {
+        if (!fields.Contains("catMission")) fields += ",\"catMissionPreviousLevel\":1000";
+        StartAtHome(fields);
+    }
+
     /// <summary>A record with every group of room 0 but <paramref name="except"/> bought (as JSON fields).</summary>
     protected static string RoomBought(int room, int groups, params int[] except)
     {

@@ -49,22 +49,7 @@ public class DecorGroupData
     public bool isLast;
 }
 
-/// <summary>A place on the room picture (1080 x 1200, y down); named when a cat mission uses it.</summary>
-[Serializable]
-public class DecorPointData
-{
-    public string name;
-    public float x, y;
-}
-
-/// <summary>A walk of the cat: the points it passes through, in order.</summary>
-[Serializable]
-public class DecorRouteData
-{
-    public DecorPointData[] points = Array.Empty<DecorPointData>();
-}
-
-/// <summary>One room: its groups in order, its three checkpoint reward sets, and the cat's places.</summary>
+/// <summary>One room: its groups in order and its three checkpoint reward sets.</summary>
 [Serializable]
 public class DecorRoomData
 {
@@ -73,11 +58,6 @@ public class DecorRoomData
     public string key;
     public DecorGroupData[] decorGroups = Array.Empty<DecorGroupData>();
     public DecorRewardSet[] decorRewardSets = Array.Empty<DecorRewardSet>();
-    /// <summary>Where the cat may stand.</summary>
-    public DecorPointData[] catPoints = Array.Empty<DecorPointData>();
-    public DecorRouteData[] walkRoutes = Array.Empty<DecorRouteData>();
-    /// <summary>The named places of the room's cat missions.</summary>
-    public DecorPointData[] missionPoints = Array.Empty<DecorPointData>();
 }
 
 /// <summary>The five rooms of the home, as authored in data/decor_rooms.json, joined with the art's decor table.</summary>

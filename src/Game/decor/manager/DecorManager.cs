@@ -22,7 +22,8 @@ public sealed partial class DecorManager : SingletonMB<DecorManager>
     // Shared scene objects handed to the rooms.
     public Transform roomHolderTransform;
     public CatSkeleton catHome;
-    public Component thoughtBubble;
+    /// <summary>What every room's cat shares (made at home start).</summary>
+    public CatSceneObjects catScene;
     public SmokeEffect smokeEffect;
     public RectTransform holdProgressTransform;
     public Image catMissionItemImage, catMissionSunrayImage;
@@ -32,7 +33,7 @@ public sealed partial class DecorManager : SingletonMB<DecorManager>
 
     public DecorRoomBase CurrentHomeRoom => currentHomeRoom;
     public CatSkeleton CatHome => catHome;
-    public Component ThoughtBubble => thoughtBubble;
+    public ThoughtBubble ThoughtBubble => catScene?.thoughtBubble;
     public SmokeEffect SmokeEffect => smokeEffect;
     public RectTransform HoldProgressTransform => holdProgressTransform;
     public Transform RoomHolderTransform => roomHolderTransform;
@@ -85,6 +86,12 @@ public sealed partial class DecorManager : SingletonMB<DecorManager>
             DataManager.Instance.MarkDirty();
         }
         StartDecorQuestChecks();
+        if (PanelHome.Instance is { } home && roomHolderTransform is RectTransform holder)
+        {
+            catScene = HomeCatLife.SharedObjects(home, holder, smokeEffect);
+            catMissionItemImage = catScene.catMissionItemImage;
+            catMissionSunrayImage = catScene.catMissionSunrayImage;
+        }
 
         for (int i = 0; i < DecorCatalogue.RoomCount && gameData.roomStateList[i].isUnlocked; i++) CreateMiniature(i);
 
@@ -105,7 +112,7 @@ public sealed partial class DecorManager : SingletonMB<DecorManager>
     {
         missionRoom = false;
         CatMissionData mission = DataManager.Instance.GetCurrentCatMission();
-        if (mission is not null && gameData.levelIndex >= Math.Max(mission.startLevelMin, gameData.catMissionPreviousLevel + 2)
+        if (mission is not null && CatMissionRules.IsLevelGatePassed(mission, gameData)
             && mission.roomIndex >= 0 && mission.roomIndex < gameData.roomStateList.Count && gameData.roomStateList[mission.roomIndex].isUnlocked)
         {
             missionRoom = true;
@@ -132,6 +139,7 @@ public sealed partial class DecorManager : SingletonMB<DecorManager>
         room.transform.localPosition = Vector3.zero;
         room.transform.localScale = Vector3.one;
         room.gameObject.SetActive(true);
+        room.catDirector = HomeCatLife.Attach(room, catScene, gameData);
         room.Initialize();
         return room;
     }

@@ -10,26 +10,15 @@ public abstract class DecorRoomBase : Behaviour
     public RoomName roomName;
     public DecorGroup[] decorGroups = [];
     public DecorRewardSet[] decorRewardSets = [];
-    /// <summary>Where the cat may stand, on the room.</summary>
-    public RectTransform[] catPoints = [];
-    /// <summary>The cat's walks: each a list of points it walks through.</summary>
-    public List<RectTransform[]> walkPointsWrappers = new();
-    /// <summary>Named places of the room's cat missions (bookPoint, sinkPoint…), on the room.</summary>
-    public readonly Dictionary<string, RectTransform> missionPoints = new(StringComparer.Ordinal);
-    public float walkDuration = 1.6f;
     /// <summary>Where the cat is drawn: above the looks, below the groups' buttons.</summary>
     public RectTransform catLayer;
+    /// <summary>The cat's life in this room (on the cat layer): its places, its missions and films.</summary>
+    public CatRoomDirector catDirector;
 
     public bool isInitialized;
     public int lastMissionIndex;
     public RoomState roomState;
     public GameData gameData;
-    protected Transform roomHolderTransform;
-    protected Image catMissionItemImage, catMissionSunrayImage;
-    protected CatSkeleton catHome;
-    protected Component thoughtBubble;
-    protected SmokeEffect smokeEffect;
-    protected CatMissionData catMission;
 
     /// <summary>Raised when a group starts being edited (none: the editing ended).</summary>
     public event Action<DecorGroup> OnSelectGroup;
@@ -37,7 +26,7 @@ public abstract class DecorRoomBase : Behaviour
     public int RoomIndex => (int)roomName;
 
     /// <summary>The last cat mission this room plays (its missions run up to it).</summary>
-    protected virtual int LastMissionIndex => RoomIndex * 5 + 4;
+    protected virtual int LastMissionIndex => CatMissionRules.LastMissionIndex(RoomIndex);
 
     protected override void Awake()
     {
@@ -45,9 +34,11 @@ public abstract class DecorRoomBase : Behaviour
         lastMissionIndex = LastMissionIndex;
     }
 
-    /// <summary>Gives every group its saved state and price, initializes them, takes the shared scene objects and sets up the cat.</summary>
+    /// <summary>Gives every group its saved state and price, initializes them and sets up the cat.</summary>
     public void Initialize()
     {
+        gameData ??= DataManager.InstanceExisted() ? DataManager.Instance.gameData : null;
+        lastMissionIndex = LastMissionIndex;
         if (gameData is null) return;
         roomState = gameData.roomStateList[RoomIndex];
         while (roomState.groupStateList.Count < decorGroups.Length) roomState.groupStateList.Add(new GroupState());
@@ -57,14 +48,6 @@ public abstract class DecorRoomBase : Behaviour
             decorGroups[i].SetPriceText();
         }
         for (int i = 0; i < decorGroups.Length; i++) decorGroups[i].Initialize(i, this);
-
-        DecorManager manager = DecorManager.Instance;
-        roomHolderTransform = manager.RoomHolderTransform;
-        catMissionItemImage = manager.CatMissionItemImage;
-        catMissionSunrayImage = manager.CatMissionSunrayImage;
-        catHome = manager.CatHome;
-        thoughtBubble = manager.ThoughtBubble;
-        smokeEffect = manager.SmokeEffect;
         SetupCatMission();
         isInitialized = true;
     }
@@ -74,11 +57,6 @@ public abstract class DecorRoomBase : Behaviour
         if (isInitialized) SetupCatMission();
     }
 
-    protected override void OnDisable()
-    {
-        StopCatRoutines();
-        if (catHome) Tween.Kill(catHome.transform.parent ? catHome.transform.parent : catHome.transform);
-    }
 
     public void SelectGroup(DecorGroup group) => OnSelectGroup?.Invoke(group);
 
@@ -117,58 +95,16 @@ public abstract class DecorRoomBase : Behaviour
     public void ReachCheckpoint(int checkpointIndex) => DecorManager.Instance.OpenCheckpointReward(RoomIndex, checkpointIndex);
 
     /// <summary>The room's cat missions are done: none is left, or the current one belongs to a later room.</summary>
-    public virtual bool IsCatMissionCompleted()
-    {
-        CatMissionData mission = DataManager.Instance.GetCurrentCatMission();
-        return mission is null || mission.roomIndex > RoomIndex;
-    }
+    public bool IsCatMissionCompleted() =>
+        CatMissionRules.IsCatMissionCompleted(DataManager.Instance.GetCurrentCatMission(), RoomIndex);
 
     /// <summary>The current mission's decor is bought: it names none, or every group it names (ignoring negatives) is bought here.</summary>
-    public bool IsDecorConditionFulfilled()
-    {
-        CatMissionData mission = catMission ?? DataManager.Instance.GetCurrentCatMission();
-        if (mission?.decorIndexs is not { Length: > 0 } needs) return true;
-        foreach (int i in needs)
-        {
-            if (i < 0) continue;
-            if (i >= decorGroups.Length || !decorGroups[i].IsUnlocked()) return false;
-        }
-        return true;
-    }
+    public bool IsDecorConditionFulfilled() =>
+        CatMissionRules.IsDecorConditionFulfilled(DataManager.Instance.GetCurrentCatMission(), i => i >= 0 && i < decorGroups.Length && decorGroups[i].IsUnlocked());
 
-    /// <summary>Puts the home cat in this room and starts what the room shows it doing.</summary>
-    public virtual void SetupCatMission()
+    /// <summary>Puts the home cat in this room and shows what its missions have it doing (the director stops its routines when the room hides).</summary>
+    public void SetupCatMission()
     {
-        if (!catHome) return;
-        Transform holder = catHome.transform.parent ? catHome.transform.parent : catHome.transform;
-        holder.gameObject.SetActive(true);
-        holder.SetParent(catLayer ? catLayer : transform, false);
-        catMission = DataManager.Instance.GetCurrentCatMission();
-        PlayCatIdleAndWalkAnimation();
+        if (catDirector) catDirector.SetupCatMission();
     }
-
-    /// <summary>The cat idles at one of the room's standing places.</summary>
-    public virtual void PlayCatIdleAndWalkAnimation()
-    {
-        StopCatRoutines();
-        SetRandomCatPosition();
-        if (catHome) catHome.SetRandomFullIdleAnimation();
-    }
-
-    /// <summary>Puts the cat's holder at a random standing place of the room.</summary>
-    public void SetRandomCatPosition()
-    {
-        if (!catHome || catPoints.Length == 0) return;
-        RectTransform point = catPoints[World.Current.Random.Range(0, catPoints.Length)];
-        if (catHome.transform.parent is RectTransform holder && point)
-        {
-            holder.SetParent(point.parent, false);
-            holder.anchorMin = holder.anchorMax = point.anchorMin;
-            holder.anchoredPosition = point.anchoredPosition;
-            holder.SetParent(catLayer ? catLayer : transform, true);
-        }
-    }
-
-    /// <summary>Stops the cat's routines of this room (walks, mission loops).</summary>
-    protected virtual void StopCatRoutines() { }
 }

@@ -5,19 +5,10 @@ public class LivingRoom : DecorRoomBase { }
 public class Bathroom : DecorRoomBase { }
 
 /// <summary>The kitchen: its cat missions are 10 to 13.</summary>
-public class Kitchen : DecorRoomBase
-{
-    protected override int LastMissionIndex => 13;
-}
+public class Kitchen : DecorRoomBase { }
 
 /// <summary>The bedroom: its cat missions are 14 to 18.</summary>
-public class Bedroom : DecorRoomBase
-{
-    protected override int LastMissionIndex => 18;
-}
+public class Bedroom : DecorRoomBase { }
 
 /// <summary>The work room: its cat missions are 19 to 23.</summary>
-public class WorkRoom : DecorRoomBase
-{
-    protected override int LastMissionIndex => 23;
-}
+public class WorkRoom : DecorRoomBase { }

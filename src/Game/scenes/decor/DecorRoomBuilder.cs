@@ -44,11 +44,6 @@ public static class DecorRoomBuilder
         foreach ((_, _, int g) in drawOrder) groups[g] = BuildGroup(data, g, looks, buttons, index);
         room.decorGroups = groups;
 
-        room.catPoints = Points(root, "CatPoint", data.catPoints);
-        foreach (DecorRouteData route in data.walkRoutes) room.walkPointsWrappers.Add(Points(root, "WalkPoint", route.points));
-        foreach (DecorPointData p in data.missionPoints)
-            if (!string.IsNullOrEmpty(p.name)) room.missionPoints[p.name] = Point(root, p.name, p);
-
         if (index == 0 && groups.Length > 0) AddTutorialRoom(room, groups[0]);
         return room;
     }
@@ -163,16 +158,6 @@ public static class DecorRoomBuilder
         buy.gameObject.SetActive(false);
         function.gameObject.SetActive(false);
     }
-
-    private static RectTransform[] Points(RectTransform root, string name, DecorPointData[] points)
-    {
-        var list = new RectTransform[points.Length];
-        for (int i = 0; i < points.Length; i++) list[i] = Point(root, $"{name}{i}", points[i]);
-        return list;
-    }
-
-    private static RectTransform Point(RectTransform root, string name, DecorPointData p) =>
-        FlowUi.Place(name, root, new Vector2(0f, 1f), new Vector2(p.x, -p.y), Vector2.zero);
 
     private static void AddTutorialRoom(DecorRoomBase room, DecorGroup first)
     {
