@@ -13,4 +13,6 @@ public enum Sound
     BuyDecor = 9,
     /// <summary>A piece of the lucky wheel passing the pointer.</summary>
     SpinTick = 10,
+    /// <summary>A sort card landing on a pile.</summary>
+    CardLand = 11,
 }
