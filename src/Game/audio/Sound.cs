@@ -11,4 +11,6 @@ public enum Sound
     Win = 7,
     CatMeow = 8,
     BuyDecor = 9,
+    Tick = 10,
+    Nudge = 11,
 }
