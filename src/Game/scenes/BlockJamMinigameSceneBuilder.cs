@@ -10,11 +10,11 @@ public static class BlockJamMinigameSceneBuilder
     public const int BLOCK_LAYER = 9;
     public const string BLOCK_LAYER_NAME = "BlockJam";
     public const int QueueSlots = 7, SideSlots = 3;
-    public const float SlotSpacing = 1.08f;
+    public const float SlotSpacing = 1.04f;
     public const float GridCentreX = 1.5f;
     public const float SideRowZ = -16.95f, QueueRowZ = -18.3f;
     /// <summary>The camera looks down at this angle (degrees).</summary>
-    public const float Tilt = 52f;
+    public const float Tilt = 46f;
     public static readonly Color Sky = Color.Hex("#CFEAF5");
 
     public static void Build(LoadedScene scene)
@@ -57,8 +57,8 @@ public static class BlockJamMinigameSceneBuilder
     /// zone, the side area and the queue between the screen's top bar and its booster row.</summary>
     public static Vector3 CameraPosition(int width)
     {
-        float distance = width switch { 5 => 23.5f, 7 => 26f, _ => 29.5f };
-        var lookAt = new Vector3(GridCentreX, 0f, width switch { 5 => -12.9f, 7 => -12.6f, _ => -12.2f });
+        float distance = width switch { 5 => 22.5f, 7 => 24f, _ => 26f };
+        var lookAt = new Vector3(GridCentreX, 0f, width switch { 5 => -14.4f, 7 => -13.9f, _ => -13.4f });
         float t = Tilt * Mathf.Deg2Rad;
         return lookAt - new Vector3(0f, -MathF.Sin(t), MathF.Cos(t)) * distance;
     }

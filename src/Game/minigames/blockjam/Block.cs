@@ -217,6 +217,8 @@ public sealed partial class Block : Behaviour
     {
         int p = blockQueue.BlockList.IndexOf(this);
         StopMotion();
+        // A walk taken back while the block is parked in the side area takes it off the side area as well.
+        if (!HadBeenOnRemoveQueue && removeQueue.blockList.Remove(this)) removeQueue.SetupBlockPosition();
         if (!HadBeenOnRemoveQueue)
         {
             PlayDisappearAnim();

@@ -20,10 +20,20 @@ public static class BlockJamLevelTemplates
         public int blockLayer;
     }
 
+    private sealed class Override { public string text; }
+    private static readonly WorldLocal<Override> levelTextOverride = new(() => new Override());
+
+    /// <summary>A level list the scene plays instead of the packaged one (for tests); none for the packaged list.</summary>
+    public static string LevelTextOverride
+    {
+        get => levelTextOverride.Value.text;
+        set => levelTextOverride.Value.text = value;
+    }
+
     /// <summary>The packaged levels; a missing or broken list logs its errors and answers what could be read.</summary>
     public static List<BlockJamLevelData> LoadLevels()
     {
-        string text = Assets.LoadText(LevelListPath);
+        string text = LevelTextOverride ?? Assets.LoadText(LevelListPath);
         if (text is null)
         {
             Debug.LogError("Block jam: the level list " + LevelListPath + " is missing");

@@ -7,13 +7,13 @@ public static class BlockJamArt
     /// <summary>A cube picture is one scene unit wide.</summary>
     public const float PixelsPerUnit = 128f;
 
-    private static readonly string[] cubes = ["red", "orange", "yellow", "green", "teal", "blue", "purple", "pink", "white"];
+    private static readonly string[] cubes = ["red", "blue", "yellow", "green", "purple", "orange", "teal", "pink", "white"];
     /// <summary>The cat face of each kind (from the sort cards' faces, skipping the whole-cat picture).</summary>
     private static readonly int[] faces = [0, 1, 3, 4, 5, 6, 7, 8, 9];
     /// <summary>The ninth kind is a white cube tinted a warm tabby brown.</summary>
     private static readonly Color tabby = new(0.86f, 0.64f, 0.44f, 1f);
 
-    public static readonly Color Dimmed = new(0.5f, 0.5f, 0.56f, 1f);
+    public static readonly Color Dimmed = new(0.7f, 0.7f, 0.76f, 1f);
     public static readonly Color WallTint = new(0.62f, 0.67f, 0.8f, 1f);
     public static readonly Color PipeTint = new(0.45f, 0.5f, 0.62f, 1f);
     public static readonly Color CrateTint = new(0.78f, 0.55f, 0.32f, 1f);
