@@ -2,7 +2,7 @@ using Engine;
 
 public static partial class HomeSceneBuilder
 {
-    public static readonly string[] RoomTitles = ["Living Room", "Bathroom", "Kitchen", "Bedroom", "Work Room"];
+    public static readonly string[] RoomTerms = ["home.room.living_room", "home.room.bathroom", "home.room.kitchen", "home.room.bedroom", "home.room.work_room"];
     private const float TitleY = -190f;
     private const string TileBaseArt = "art/tiles/tile_base.png";
     private const string QuestionArt = "art/tiles/question_cover.png";
@@ -81,9 +81,9 @@ public static partial class HomeSceneBuilder
     private static PanelBase RoomsPageOf(RectTransform page)
     {
         PanelRoom panel = page.gameObject.AddComponent<PanelRoom>();
-        Ribbon(page, "Title", new Vector2(0.5f, 1f), new Vector2(0f, TitleY), 760f, "Rooms");
+        Ribbon(page, "Title", new Vector2(0.5f, 1f), new Vector2(0f, TitleY), 760f, "home.rooms.title");
         var size = new Vector2(330f, 367f);
-        for (int i = 0; i < RoomTitles.Length; i++)
+        for (int i = 0; i < RoomTerms.Length; i++)
         {
             int column = i < 3 ? i : i - 3;
             float x = i < 3 ? (column - 1) * 350f : (column - 0.5f) * 350f;
@@ -106,14 +106,14 @@ public static partial class HomeSceneBuilder
         ui.lockedObj = locked.gameObject;
         RectTransform name = FlowUi.Place("Name", card, new Vector2(0.5f, 0f), new Vector2(0f, -20f), new Vector2(size.x + 10f, 72f));
         ThemeWidgets.Pill(name, ThemePalette.Ribbon);
-        ThemeWidgets.Caption(FlowUi.Fill("Text", name, 8f), RoomTitles[index], ThemeFonts.Badge, ThemePalette.RibbonInk);
+        ThemeWidgets.Caption(FlowUi.Fill("Text", name, 8f), RoomTerms[index], ThemeFonts.Badge, ThemePalette.RibbonInk);
     }
 
     /// <summary>The collection page: every tile kind of the catalogue but the key, with a count of the ones found.</summary>
     private static PanelBase CollectionPageOf(RectTransform page)
     {
         PanelCollection panel = page.gameObject.AddComponent<PanelCollection>();
-        Ribbon(page, "Title", new Vector2(0.5f, 1f), new Vector2(0f, TitleY), 760f, "Collection");
+        Ribbon(page, "Title", new Vector2(0.5f, 1f), new Vector2(0f, TitleY), 760f, "home.collection.title");
         RectTransform gridRt = FlowUi.Place("Grid", page, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(1050f, 1100f));
         CollectionGridUI grid = gridRt.gameObject.AddComponent<CollectionGridUI>();
         grid.countTmp = ThemeWidgets.Text(FlowUi.Place("Count", gridRt, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(800f, 70f)),

@@ -8,6 +8,8 @@ public static partial class HomeSceneBuilder
 {
     public const int MinigamePage = 0, RoomsPage = 1, HomePage = CatSoundGate.HomePanelIndex, CollectionPage = 3;
     public static readonly string[] PageNames = ["Games", "Rooms", "Home", "Collection"];
+    /// <summary>The bottom bar's caption terms, one a page in the order of <see cref="PageNames"/>.</summary>
+    public static readonly string[] PageTerms = ["home.page.games", "home.page.rooms", "home.page.home", "home.page.collection"];
 
     public static void Build(LoadedScene scene)
     {

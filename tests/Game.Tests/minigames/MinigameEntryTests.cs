@@ -119,6 +119,7 @@ public sealed class MinigameEntryTests : CatScenesTest
     {
         StartAtHome(",\"minigame_sort_levelIndex\":1");
         OpenMinigamePage();
+        host.ExpectError("the scene failed to load");
         world.Scenes.Register(nameof(Scene.Sort_Minigame), _ => throw new InvalidOperationException("the scene failed to load"));
         PressPlay();
         host.Advance(3f);
