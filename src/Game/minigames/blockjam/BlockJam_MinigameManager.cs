@@ -27,6 +27,7 @@ public sealed class BlockJam_MinigameManager : SingletonMB<BlockJam_MinigameMana
     protected override void Start()
     {
         if (!mainCam) mainCam = Camera.main;
+        MinigameEntry.OnMinigameEntered(Scene.BlockJam_Minigame);
         if (DataManager.InstanceExisted()) DataManager.Instance.CheckExecutingQuest(DailyQuestType.Play_Minigame, 2, 1);
     }
 

@@ -109,4 +109,24 @@ public class BlockJamSequenceTests : BlockJamTest
         Assert.Equal(2, BlockJamLevelLocalization.ShownLevel(3));
         Assert.False(UIManager.Instance.FormMinigameBlockJam.levelPart2_Obj.ActiveSelf);
     }
+
+    [Fact]
+    public void DiamondsAWinStillOwedWhenTheGameClosedArePaidAtTheNextStart()
+    {
+        Launch(Triples, 3, "\"diamondAmount\":7,\"catjamDiamondsPending\":10");
+        Assert.Equal(17, Record.diamondAmount);
+        Assert.Equal(0, Record.catjamDiamondsPending);
+    }
+
+    [Fact]
+    public void LosingPaysNothingAndKeepsTheLevel()
+    {
+        Launch(Tutorial + "level 1 \"Full\"\nwidth 7\n.......\nabcdefg\nend\n", 1, "\"diamondAmount\":4");
+        foreach (int x in new[] { 1, 2, 3, 4, 5, 6, 7 }) TapAt(x, 0);
+        Settle();
+        UIManager.Instance.PopupLoseBlockjam.ButtonBackToHome();
+        Assert.True(host.RunUntil(() => world.ActiveScene.name == nameof(Scene.Home), 20f));
+        Assert.Equal(4, Record.diamondAmount);
+        Assert.Equal(1, Record.minigame_catjam_levelIndex);
+    }
 }
