@@ -2,6 +2,7 @@ using LevelTools.BlockJam;
 using LevelTools.Check;
 using LevelTools.Generate;
 using LevelTools.Solve;
+using LevelTools.Sort;
 
 namespace LevelTools;
 
@@ -25,6 +26,10 @@ public static class Program
               boosters; exits with 1 unless every level is won with every seed.
           blockjam-generate [--out FILE] [--seeds 8]
               Lays out the block jam levels after the tutorial from the plan, keeping layouts won with every seed.
+          sort-generate [--out FILE] [--levels 32] [--budget 200000]
+              Writes the sort minigame's levels: the tutorial, then pairs growing from 3 kinds to all 11, each won by the solver.
+          sort-check [--levels FILE] [--budget 400000]
+              Validates every sort level and solves it without undo, magnet or ads; exits with 1 on a problem.
         """;
 
     public static int Main(string[] args)
@@ -44,6 +49,8 @@ public static class Program
                 "check" => CheckCommand.Run(options),
                 "blockjam-check" => BlockJamCommand.Check(options),
                 "blockjam-generate" => BlockJamCommand.Generate(options),
+                "sort-generate" => SortCommand.Generate(options),
+                "sort-check" => SortCommand.Check(options),
                 _ => Unknown(args[0]),
             };
         }

@@ -62,9 +62,11 @@ public partial class DataManager
         if (this) SaveIfDirty();
     }
 
-    /// <summary>Pays what a popup still owed when the game closed (the won level's coins, the block jam's diamonds).</summary>
+    /// <summary>Pays what a popup still owed when the game closed (the won level's coins, the lucky spin's reward, the
+    /// block jam's diamonds).</summary>
     private void SettlePendingPayments()
     {
+        SpinRewardPayment.PayOwed(this);
         if (gameData.catjamDiamondsPending > 0)
         {
             int diamonds = gameData.catjamDiamondsPending;

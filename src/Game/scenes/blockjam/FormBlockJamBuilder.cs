@@ -99,7 +99,6 @@ public static class FormBlockJamBuilder
         ThemeWidgets.Pill(rt, ThemePalette.Cover.WithAlpha(0.92f));
         ThemeWidgets.Caption(FlowUi.Fill("Text", rt, 12f), "", ThemeFonts.Caption, ThemePalette.Cover).SetTerm(term);
         ErrorLogUI log = rt.gameObject.AddComponent<ErrorLogUI>();
-        log.rt = rt;
         log.group = rt.gameObject.AddComponent<CanvasGroup>();
         return log;
     }

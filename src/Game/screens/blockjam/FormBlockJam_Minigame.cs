@@ -103,7 +103,7 @@ public sealed class FormBlockJam_Minigame : FormBase
         }
         if (BlockJam_LevelController.Instance.HistoryMove.Count == 0)
         {
-            if (undoErrorLog) undoErrorLog.PlayAnim();
+            if (undoErrorLog) undoErrorLog.Play();
             return;
         }
         BlockJam_LevelController.Instance.UndoMove();
@@ -122,7 +122,7 @@ public sealed class FormBlockJam_Minigame : FormBase
         }
         if (BlockJam_LevelController.Instance.blockQueue.BlockList.Count < 3)
         {
-            if (removeErrorLog) removeErrorLog.PlayAnim();
+            if (removeErrorLog) removeErrorLog.Play();
             return;
         }
         BlockJam_LevelController.Instance.Remove_3_Block();

@@ -114,8 +114,8 @@ public class BlockJamBoosterTests : BlockJamTest
         Assert.True(form.undo1_obj.ActiveSelf);
         form.ButtonUndo();
         form.ButtonRemove();
-        Assert.True(form.undoErrorLog.gameObject.ActiveSelf);
-        Assert.True(form.removeErrorLog.gameObject.ActiveSelf);
+        Assert.True(form.undoErrorLog.group.alpha > 0f);
+        Assert.True(form.removeErrorLog.group.alpha > 0f);
         Assert.Equal(1, form.undoCount);
         Assert.Equal(1, form.removeCount);
 
