@@ -85,7 +85,8 @@ public sealed class BoardKeyboard : Behaviour
         return true;
     }
 
-    /// <summary>The tiles a tap could pick now: on the board or in the removed row, uncovered, unlocked, touchable.</summary>
+    /// <summary>The tiles a tap could pick now: on the board or in the removed row, uncovered, unlocked, touchable
+    /// (during the first level's tutorial only its tiles).</summary>
     public IReadOnlyList<Card> FreeTiles
     {
         get
@@ -98,6 +99,7 @@ public sealed class BoardKeyboard : Behaviour
     private void CollectFree(CoreManager board)
     {
         free.Clear();
+        if (board.IsTutorialGateOn) { Add(board.tutorialCards); return; }
         Add(board.onBoardCards);
         Add(board.removeCards);
     }
