@@ -16,6 +16,7 @@ public static partial class HomeSceneBuilder
         UIManager ui = UIManagerBuilder.Build();
         FormHome form = FlowUi.Fill(nameof(FormHome), ui.formCanvas.transform).gameObject.AddComponent<FormHome>();
         ui.formHome = form;
+        RewardPopupTemplates(ui);
 
         RectTransform row = FlowUi.Fill("Pages", form.transform);
         PageSwiper swiper = row.gameObject.AddComponent<PageSwiper>();

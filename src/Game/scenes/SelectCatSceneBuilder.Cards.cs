@@ -107,6 +107,8 @@ public static partial class SelectCatSceneBuilder
         spinner.gameObject.SetActive(false);
         card.loadingIconObject = spinner.gameObject;
 
-        ThemeWidgets.Icon(FlowUi.Place("AdBadge", rt, new Vector2(1f, 1f), new Vector2(-70f, -70f), new Vector2(110f, 110f)), AdBadgeArt);
+        RectTransform badge = FlowUi.Place("AdBadge", rt, new Vector2(1f, 1f), new Vector2(-70f, -70f), new Vector2(110f, 110f));
+        ThemeWidgets.Icon(badge, AdBadgeArt);
+        card.adBadgeObject = badge.gameObject;
     }
 }

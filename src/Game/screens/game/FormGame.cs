@@ -115,7 +115,11 @@ public sealed class FormGame : FormBase
     /// <summary>The extra slot was bought: the button goes and the slot is reported as earned and used at once.</summary>
     public void OnUnlockSlot(string place)
     {
-        if (unlockObj) unlockObj.SetActive(false);
+        if (unlockObj)
+        {
+            unlockObj.SetActive(false);
+            if (unlockObj.transform.parent is RectTransform row) BoosterBarBuilder.Centre(row);
+        }
         DataAnalytics.Current.LifelineEarned(place, "slot", gameData.levelIndex);
         DataAnalytics.Current.LifelineSpended("slot", gameData.levelIndex);
     }

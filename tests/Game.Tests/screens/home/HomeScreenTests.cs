@@ -38,6 +38,19 @@ public sealed class HomeScreenTests : CatScenesTest
     }
 
     [Fact]
+    public void The_collection_counts_and_uncovers_only_the_kinds_the_player_has_matched()
+    {
+        StartAtHome(",\"foundCardIds\":[1,5,30]");
+        CollectionGridUI grid = EngineObject.FindObjectOfType<CollectionGridUI>(true);
+        grid.gameObject.SetActive(false);
+        grid.gameObject.SetActive(true);
+
+        Assert.Equal(Localization.Format(CollectionGridUI.CountTerm, 3, grid.cardIds.Count), grid.countTmp.text);
+        for (int i = 0; i < grid.cardIds.Count; i++)
+            Assert.Equal(grid.cardIds[i] is not (1 or 5 or 30), grid.covers[i].ActiveSelf);
+    }
+
+    [Fact]
     public void Coming_back_from_a_level_reports_the_home_load_time()
     {
         StartAtHome();

@@ -140,12 +140,14 @@ public sealed class CatChoiceTests : CatScenesTest
         Assert.False(card.greenSelectButtonObject.ActiveSelf);
         Assert.False(card.whiteSelectButtonObject.ActiveSelf);
         Assert.True(card.unlockButtonObject.ActiveSelf);
+        Assert.True(card.adBadgeObject.ActiveSelf);
 
         catChoice.adReady = true;
         Tap(card.unlockButtonObject);
         Assert.Contains("rewarded select_cat unlock", screens.calls);
         Assert.True(card.IsUnlocked);
         Assert.False(card.unlockButtonObject.ActiveSelf);
+        Assert.False(card.adBadgeObject.ActiveSelf);
         Assert.True(card.greenSelectButtonObject.ActiveSelf);
 
         Tap(card.greenSelectButtonObject);

@@ -45,7 +45,7 @@ public static class PopupWinTemplate
     }
 
     /// <summary>A warm glow with soft beams crossing it; the holder is what grows in and turns.</summary>
-    private static Transform Rays(RectTransform content, Vector2 offset)
+    public static Transform Rays(RectTransform content, Vector2 offset)
     {
         RectTransform holder = FlowUi.Place("Sunrays", content, new Vector2(0.5f, 1f), offset, new Vector2(760f, 760f));
         Sprite glow = ThemeArt.Sprite(ThemeArt.Glow);
