@@ -19,6 +19,7 @@ public static class PopupLoseTemplate
     {
         ThemePopupFrame frame = ThemePopupFrame.Build(layer, TitleTerm, BoxSize, out PopupLose popup);
         RectTransform content = frame.Content;
+        popup.titleTmp = frame.Title;
 
         RectTransform mission = FlowUi.Fill("Mission", content);
         popup.missionObject = mission.gameObject;

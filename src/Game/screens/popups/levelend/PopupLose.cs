@@ -12,6 +12,7 @@ public sealed class PopupLose : PopupBase
     public const float NotEnoughSeconds = 0.5f;
     public const float NotEnoughRise = 25f;
     public const string AmountFormat = "x{0}";
+    public const string TimeUpTerm = "levelend.lose.time_up";
 
     public GameObject missionObject;
     public GameObject catObject;
@@ -21,6 +22,7 @@ public sealed class PopupLose : PopupBase
     public Label notEnoughTmp;
     public Label missionCollectingAmountTmp;
     public CatSkeleton cat;
+    public Label titleTmp;
     public int revivePrice;
     /// <summary>Rest height of the not-enough label.</summary>
     public float originalLocalY;
@@ -40,6 +42,8 @@ public sealed class PopupLose : PopupBase
     public override void Open()
     {
         base.Open();
+        // A loss to the clock says so; a full tray keeps the usual title.
+        if (titleTmp) titleTmp.SetTerm(CoreManager.Instance.isTimeOut ? TimeUpTerm : PopupLoseTemplate.TitleTerm);
         revivePrice = CONTINUE_PRICE + CONTINUE_STEP * CoreManager.Instance.ReviveByCoinTime;
         if (revivePriceTmp) revivePriceTmp.text = revivePrice.ToString();
         ShowReminder();
