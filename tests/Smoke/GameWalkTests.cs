@@ -1,3 +1,4 @@
+using Engine;
 using Smoke.Walk;
 using Xunit.Abstractions;
 
@@ -109,13 +110,16 @@ public class GameWalkTests(ITestOutputHelper output)
         return Array.IndexOf(order, scene) < Array.IndexOf(order, missing);
     }
 
-    /// <summary>The record saved on quitting: the chosen cat, the won level's move on and its coins, the heart the give-up took.</summary>
+    /// <summary>The record saved on quitting: the chosen cat, the won level's move on, its coins less the sofa's price, the sofa, the heart the give-up took.</summary>
     private static void CheckSavedRecord(WalkRecords records, List<string> failures)
     {
         GameData saved = records.SavedRecord();
         if (saved is null) { failures.Add("No player record was saved on quitting."); return; }
-        var expected = (isSelectCat: false, catIndex: 0, levelIndex: 1, coinAmount: GameConstants.COIN_REWARD, heartAmount: 4);
-        var actual = (saved.isSelectCat, saved.catIndex, saved.levelIndex, saved.coinAmount, saved.heartAmount);
+        string rooms = File.ReadAllText(Path.Combine(DesktopProgram.RepoRoot, "assets", DecorCatalogue.FilePath));
+        int sofa = JsonUtility.FromJson<DecorCatalogue>(rooms).rooms[0].decorGroups[0].price;
+        var expected = (isSelectCat: false, catIndex: 0, levelIndex: 1, coinAmount: GameConstants.COIN_REWARD - sofa, heartAmount: 4, sofaBought: true);
+        bool sofaBought = saved.roomStateList.Count > 0 && saved.roomStateList[0].groupStateList.Count > 0 && saved.roomStateList[0].groupStateList[0].isUnlocked;
+        var actual = (saved.isSelectCat, saved.catIndex, saved.levelIndex, saved.coinAmount, saved.heartAmount, sofaBought);
         if (actual != expected) failures.Add($"Saved record {actual}, expected {expected}.");
     }
 }

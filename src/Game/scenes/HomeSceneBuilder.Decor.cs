@@ -25,7 +25,8 @@ public static partial class HomeSceneBuilder
         ui.popupCongratulationTemplate = DecorPopupTemplates.Congratulation;
 
         form.pageSwiper.dragBlockers.Add(() => UIManager.Instance.PopupDecor is { IsShowing: true });
-        form.pageSwiper.dragBlockers.Add(() => manager && manager.IsTutorialBackgroundActive());
+        form.pageSwiper.dragBlockers.Add(() => manager && (manager.IsDecorTutorial() || manager.IsTutorialBackgroundActive()));
+        if (home.buttonPlayTf && home.buttonPlayTf.TryGetComponent(out Button play)) play.onClick.AddListener(() => manager.StopPlayTutorial());
         return manager;
     }
 

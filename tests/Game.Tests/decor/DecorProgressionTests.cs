@@ -141,10 +141,8 @@ public sealed class DecorProgressionTests : DecorTest
     [Fact]
     public void The_first_decor_tutorial_points_at_the_sofa_then_its_price_then_the_looks()
     {
-        StartDecorHome(",\"coinAmount\":300,\"levelIndex\":1");
+        StartDecorHome(",\"coinAmount\":300,\"levelIndex\":1" + RoomBought(0, 0));
         Assert.True(Decor.IsDecorTutorial());
-        Decor.SetupTutorial();
-        Settle(0.6f);
         Assert.True(Decor.IsTutorialBackgroundActive());
         Assert.True(Decor.tutorial.descriptionObjects[0].ActiveSelf);
         Tap(Group(0).selectButtonTransform);
@@ -158,5 +156,10 @@ public sealed class DecorProgressionTests : DecorTest
         Settle();
         Assert.False(Decor.IsTutorialBackgroundActive());
         Assert.True(Decor.tutorial.descriptionObjects[2].ActiveSelf);
+        Assert.True(Decor.tutorial.hand.gameObject.ActiveSelf);
+        Settle(DecorManager.PlayGuideSeconds + 1f);
+        Assert.False(Decor.tutorial.guide.gameObject.ActiveSelf);
+        Tap(PanelHome.Instance.buttonPlayTf);
+        Assert.False(Decor.tutorial.hand.gameObject.ActiveSelf);
     }
 }

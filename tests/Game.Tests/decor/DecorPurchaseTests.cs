@@ -5,7 +5,7 @@ namespace Game.Tests.Decor;
 /// <summary>Buying decor on the real home scene: coins, ads, the missing-coins offer, and what the record holds meanwhile.</summary>
 public sealed class DecorPurchaseTests : DecorTest
 {
-    private const float OpenTop = -300f, ClosedTop = OpenTop + PopupDecor.TopSlide, OpenBottom = 250f, ClosedBottom = OpenBottom + PopupDecor.BottomSlide;
+    private const float OpenTop = -300f, ClosedTop = OpenTop + PopupDecor.TopSlide, OpenBottom = PopupDecorTemplate.BottomY, ClosedBottom = OpenBottom + PopupDecor.BottomSlide;
 
     /// <summary>The record as the settings store holds it now (what a restart would read).</summary>
     private static GameData Stored() => JsonUtility.FromJson<GameData>(Prefs.GetString(DataManager.SaveKey, null));
@@ -13,7 +13,7 @@ public sealed class DecorPurchaseTests : DecorTest
     [Fact]
     public void Coins_fly_to_the_button_first_and_coins_and_group_change_together_in_the_stored_record()
     {
-        StartDecorHome(",\"coinAmount\":300,\"levelIndex\":5");
+        StartDecorHome(",\"coinAmount\":300,\"levelIndex\":5" + RoomBought(0, 0));
         Tap(Group(0).selectButtonTransform);
         host.Advance(0.6f);
         Assert.True(Popup.IsShowing);
@@ -38,7 +38,7 @@ public sealed class DecorPurchaseTests : DecorTest
     [Fact]
     public void An_unaffordable_group_turns_red_and_the_missing_coins_ad_takes_every_coin_even_none()
     {
-        StartDecorHome(",\"coinAmount\":0,\"levelIndex\":5");
+        StartDecorHome(",\"coinAmount\":0,\"levelIndex\":5" + RoomBought(0, 0));
         Group(0).OnClickSelect();
         Settle(0.6f);
         Assert.False(Group(0).isAffordable);
@@ -60,7 +60,7 @@ public sealed class DecorPurchaseTests : DecorTest
     [Fact]
     public void The_missing_coins_ad_takes_all_coins_held_whatever_the_price()
     {
-        StartDecorHome(",\"coinAmount\":150,\"levelIndex\":5");
+        StartDecorHome(",\"coinAmount\":150,\"levelIndex\":5" + RoomBought(0, 0));
         Group(0).OnClickSelect();
         Settle(0.6f);
         Group(0).OnClickBuy();

@@ -10,12 +10,13 @@ internal sealed record WalkTap(int frame, int x, int y, string what);
 
 /// <summary>
 /// The walk from a fresh start: loading, the cat choice, the first level played to a win, the next level left
-/// through pause and give-up, home, the settings popup and back. Frames assume the time source answers at once.
+/// through pause and give-up, home with the first-decor tutorial (the sofa bought with the first win's coins and a
+/// look confirmed), the settings popup and back. Frames assume the time source answers at once.
 /// </summary>
 internal static class WalkPlan
 {
     public const int Seed = 7;
-    public const int LastFrame = 1710;
+    public const int LastFrame = 2160;
 
     /// <summary>The first level: three tutorial tiles on top, then a 3 x 3 layer whose three kinds always fit the tray.</summary>
     private static readonly (int x, int y)[] FirstLevelTiles =
@@ -35,8 +36,11 @@ internal static class WalkPlan
         new(1280, 43, 44, "pause"),
         new(1340, 270, 651, "Give up"),
         new(1390, 270, 566, "Exit"),
-        new(1580, 490, 130, "settings"),
-        new(1640, 484, 176, "close settings"),
+        new(1570, 280, 425, "the sofa's sparkle in the decor tutorial"),
+        new(1610, 280, 425, "the sofa's price"),
+        new(1790, 270, 798, "Done under the sofa's looks"),
+        new(2010, 490, 130, "settings"),
+        new(2070, 484, 176, "close settings"),
     ];
 
     private static readonly WalkLook LoadingBackground = new("pink background", 0, 0, 540, 960, Pink, 200_000);
@@ -77,15 +81,19 @@ internal static class WalkPlan
         [GameBar, Tray, PauseButton, new("no popup", 60, 220, 480, 700, Cream, 0, 25000)]),
         new("08-pause", 1330, Scene.Game, "the pause popup", [PopupPanel, new("green Continue", 130, 530, 410, 600, ButtonGreen, 10000)]),
         new("09-give-up", 1380, Scene.Game, "the give-up page", [PopupPanel, new("orange Exit", 130, 530, 410, 600, ButtonOrange, 8000)]),
-        new("10-home", 1560, Scene.Home, "home with the room, the play button and the bottom bar", [HomeFloor, PlayButton, NoSettingsPanel]),
-        new("11-settings", 1630, Scene.Home, "the settings popup over home",
+        new("10-decor-tutorial", 1560, Scene.Home, "home dimmed by the decor tutorial, its guide asking for a sofa",
+            [new("cream guide panel", 25, 220, 515, 350, Cream, 25000), new("floor dimmed", 0, 580, 540, 650, Floor, 0, 8000)]),
+        new("11-decor-looks", 1770, Scene.Home, "the sofa bought, its looks offered at the bottom",
+            [new("green Done button", 160, 770, 380, 830, ButtonGreen, 5000)]),
+        new("12-home", 2000, Scene.Home, "home with the sofa, the play button and the bottom bar", [HomeFloor, PlayButton, NoSettingsPanel]),
+        new("13-settings", 2060, Scene.Home, "the settings popup over home",
         [
             new("cream settings panel", 60, 330, 480, 650, Cream, 30000),
             new("two green toggles", 355, 235, 450, 355, ButtonGreen, 3000),
             new("floor dimmed", 0, 400, 540, 650, Floor, 0, 8000),
             new("labels, not a wide button, left of the toggles", 150, 430, 300, 600, ButtonGreen, 0, 500),
         ]),
-        new("12-home-again", 1700, Scene.Home, "home after the popup closed", [HomeFloor, PlayButton, NoSettingsPanel]),
+        new("14-home-again", 2130, Scene.Home, "home after the popup closed", [HomeFloor, PlayButton, NoSettingsPanel]),
     ];
 
     /// <summary>The script for the desktop host's --script option: the taps and the screenshots, by frame.</summary>

@@ -8,6 +8,8 @@ public sealed partial class DecorManager
     public const int TutorialOrder = 15, LiftedPopupOrder = 16, LiftedButtonOrder = 17, HandOrder = 18;
     public static readonly Vector3 SelectHandOffset = new(15f, 30f, 0f), BuyHandOffset = new(50f, -20f, 0f);
     public static readonly Vector2 PlayHandPosition = new(130f, -60f);
+    /// <summary>How long the guide's last word stays before it slides away (the paw stays on the play button).</summary>
+    public const float PlayGuideSeconds = 3f;
 
     public DecorTutorialView tutorial;
     private TutorialRoom tutorialRoom;
@@ -100,6 +102,7 @@ public sealed partial class DecorManager
         tutorial.guide.gameObject.SetActive(true);
         ParkGuide();
         SlideGuideIn(0.5f);
+        Tween.DelayedCall(0.5f + PlayGuideSeconds, () => { if (playTutorialRunning) SlideGuideOut(hide: true); }).SetTarget(this);
         playTutorialRunning = true;
     }
 

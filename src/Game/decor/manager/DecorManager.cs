@@ -103,8 +103,8 @@ public sealed partial class DecorManager : SingletonMB<DecorManager>
         }
         ShowRoom(Math.Clamp(gameData.selectingRoomIndex, 0, DecorCatalogue.LastRoomIndex));
         if (missionRoom) OnRoomChanged?.Invoke();
-        // The first-decor tutorial (SetupTutorial) is not started from here yet: the home walk and page tests
-        // still visit home on level 2 without doing it.
+
+        if (IsDecorTutorial()) SetupTutorial();
     }
 
     /// <summary>The cat mission's room when its level gate is passed and the room is open; else the chosen room.</summary>

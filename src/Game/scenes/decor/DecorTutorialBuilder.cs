@@ -16,7 +16,7 @@ public static class DecorTutorialBuilder
         view.background = background.gameObject.AddComponent<CanvasGroup>();
         background.gameObject.SetActive(false);
 
-        RectTransform guide = FlowUi.Place("Guide", root, new Vector2(0.5f, 0f), new Vector2(DecorManager.GuideParkedX, 720f), new Vector2(1000f, 300f));
+        RectTransform guide = FlowUi.Place("Guide", root, new Vector2(0.5f, 1f), new Vector2(DecorManager.GuideParkedX, -570f), new Vector2(1000f, 300f));
         ThemeWidgets.Panel(guide, ThemePalette.PanelEdge);
         ThemeWidgets.Panel(FlowUi.Fill("Face", guide, 12f), ThemePalette.PanelFace);
         RectTransform head = FlowUi.Place("Head", guide, new Vector2(0f, 0.5f), new Vector2(150f, -130f), Vector2.zero);

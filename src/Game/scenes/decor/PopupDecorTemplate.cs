@@ -8,6 +8,8 @@ using Engine;
 public static class PopupDecorTemplate
 {
     public const int ThumbnailSlots = 4;
+    /// <summary>The bottom panel's centre: clear of a phone banner (and the bottom bar's place) below it.</summary>
+    public const float BottomY = 480f;
     public static readonly Template<PopupDecor> Template = new(nameof(PopupDecor), Build);
 
     private static PopupDecor Build(Transform layer)
@@ -53,7 +55,7 @@ public static class PopupDecorTemplate
         popup.leftRt = left;
 
         // Bottom: name, thumbnails, confirm or watch.
-        RectTransform bottom = FlowUi.Place("Bottom", root, new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(1040f, 500f));
+        RectTransform bottom = FlowUi.Place("Bottom", root, new Vector2(0.5f, 0f), new Vector2(0f, BottomY), new Vector2(1040f, 500f));
         ThemeWidgets.Panel(bottom, ThemePalette.PanelEdge);
         ThemeWidgets.Panel(FlowUi.Fill("Face", bottom, 12f), ThemePalette.PanelFace);
         RectTransform nameRt = FlowUi.Place("Name", bottom, new Vector2(0.5f, 1f), new Vector2(0f, 0f), new Vector2(560f, 110f));

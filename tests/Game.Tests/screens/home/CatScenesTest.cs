@@ -27,12 +27,17 @@ public abstract class CatScenesTest : FlowTest
     protected RecordingAudioBackend Backend => (RecordingAudioBackend)Engine.Audio.Backend;
     protected bool InGameScene => GameObject.Find(StandInScenes.MarkerName(Scene.Game)) is not null;
 
+    /// <summary>The living room's first group bought: the first-decor tutorial is behind the player.</summary>
+    protected const string FirstDecorBought = ",\"roomStateList\":[{\"isUnlocked\":true,\"groupStateList\":[{\"isUnlocked\":true,\"isAdsUnlocked\":false,\"selectingIndex\":0}]}]";
+
     /// <summary>
     /// Starts the game as a returning player into the home scene, with these extra record fields. The player's last
-    /// cat mission ended at this level, so no new one takes the stage (and the input) at home start.
+    /// cat mission ended at this level, so no new one takes the stage (and the input) at home start, and the first
+    /// decor is bought, so its tutorial does not either (unless the fields give the rooms).
     /// </summary>
     protected void StartAtHome(string fields = "")
     {
+        if (!fields.Contains("roomStateList")) fields += FirstDecorBought;
         SaveRecord("\"isSelectCat\":false,\"levelIndex\":2,\"catMissionPreviousLevel\":2" + fields);
         LaunchToFirstScene();
         Assert.Equal(nameof(Scene.Home), world.ActiveScene.name);
