@@ -14,6 +14,7 @@ public static partial class HomeSceneBuilder
         UIManager ui = UIManagerBuilder.Build();
         FormHome form = FlowUi.Fill(nameof(FormHome), ui.formCanvas.transform).gameObject.AddComponent<FormHome>();
         ui.formHome = form;
+        MissionPopupTemplates.AddTo(ui);
 
         RectTransform row = FlowUi.Fill("Pages", form.transform);
         PageSwiper swiper = row.gameObject.AddComponent<PageSwiper>();
