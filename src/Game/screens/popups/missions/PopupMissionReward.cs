@@ -121,10 +121,14 @@ public sealed class PopupMissionReward : PopupBase
         MissionRewardPayment.Pay(missionData.rewards, multiplier, RewardPlace);
     }
 
-    /// <summary>Tells the panel the reward is taken, closes, and tells it again when gone; each callback runs once.</summary>
+    /// <summary>
+    /// Tells the panel the reward is taken, closes, and tells it again when gone; each callback runs once. Closing
+    /// takes the reward: one not yet paid is paid once as it is.
+    /// </summary>
     public void ClosePopup()
     {
         if (closing || !IsShowing) return;
+        CollectReward(1);
         closing = true;
         Action closingCallback = OnClosingPopup;
         OnClosingPopup = null;
