@@ -63,9 +63,11 @@ public static partial class HomeSceneBuilder
         RectTransform badge = FlowUi.Place("Reward", root, new Vector2(1f, 0.5f), badgeAt, badgeSize);
         look.rewardTransform = badge;
         FlowUi.Image(FlowUi.Place("Glow", badge, new Vector2(0.5f, 0.5f), Vector2.zero, badgeSize * 1.3f), ThemeArt.Sprite(ThemeArt.Glow), Color.white.WithAlpha(0.9f));
-        look.rewardIconObjects = MissionArt.RewardIconSet(FlowUi.Place("Icons", badge, new Vector2(0.5f, 0.5f), new Vector2(0f, 12f), new Vector2(112f, 112f)));
-        look.rewardAmountTmp = ThemeWidgets.Caption(FlowUi.Place("Amount", badge, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(170f, 54f)),
-            "", ThemeFonts.Badge, ThemePalette.RibbonInk);
+        look.rewardIconObjects = MissionArt.RewardIconSet(FlowUi.Place("Icons", badge, new Vector2(0.5f, 0.5f), new Vector2(0f, 18f), new Vector2(118f, 118f)));
+        RectTransform amount = FlowUi.Place("Amount", badge, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(150f, 58f));
+        ThemeWidgets.Pill(amount, ThemePalette.Ribbon);
+        look.rewardAmountObject = amount.gameObject;
+        look.rewardAmountTmp = ThemeWidgets.Caption(FlowUi.Fill("Text", amount, 4f), "", ThemeFonts.Badge, ThemePalette.RibbonInk);
 
         RectTransform emitter = FlowUi.Place(root.name + "Tiles", page, new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(10f, 10f));
         UIParticleEmitter pi = emitter.gameObject.AddComponent<UIParticleEmitter>();

@@ -25,6 +25,8 @@ namespace Mission.SceneHome
         public Transform rewardOriginalPoint, centerPointTransform;
         public Image fillImage, missionItemImage;
         public Label countDownTmp, progressTmp, rewardAmountTmp;
+        /// <summary>What shows and hides with the amount (its label and the pill behind it); the label alone when not set.</summary>
+        public GameObject rewardAmountObject;
         public UIParticleEmitter missionPi;
         /// <summary>Reward icons in the order <see cref="MissionController.GetRewardObjectIndex"/> counts them; the last stands for several rewards.</summary>
         public GameObject[] rewardIconObjects = [];
@@ -126,11 +128,17 @@ namespace Mission.SceneHome
             blocker.Raise();
             yield return new WaitForSeconds(CreditingDelay);
             blocker.Release();
-            yield return new WaitUntil(() => !UIManager.InstanceExisted() || !UIManager.Instance.HaveActivePopup());
+            yield return new WaitUntil(() => !PopupShowing && !SceneCoverShowing);
             if (serial != build) yield break;
             blocker.Raise();
             FlyTiles();
         }
+
+        private static bool PopupShowing => UIManager.InstanceExisted() && UIManager.Instance.HaveActivePopup();
+
+        /// <summary>The fade of a scene change still covers the screen.</summary>
+        private static bool SceneCoverShowing =>
+            GameManager.InstanceExisted() && GameManager.Instance.transitionObj is { } cover && cover.ActiveSelf;
 
         /// <summary>Plays one tile picture per pending tile (at least <see cref="MinFlyingTiles"/>) into the tile picture.</summary>
         protected void PlayTiles(int pending, Action onFirst, Action onLast)
@@ -286,15 +294,18 @@ namespace Mission.SceneHome
             if (rewards.Length > 1)
             {
                 if (rewardIconObjects.Length > 0 && rewardIconObjects[^1]) rewardIconObjects[^1].SetActive(true);
-                if (rewardAmountTmp) rewardAmountTmp.gameObject.SetActive(false);
+                SetAmountShown(false);
                 return;
             }
-            if (rewardAmountTmp)
-            {
-                rewardAmountTmp.gameObject.SetActive(true);
-                MissionTexts.ShowText(rewardAmountTmp, rewards.Length == 1 ? MissionTexts.RewardAmount(rewards[0]) : "");
-            }
+            SetAmountShown(true);
+            MissionTexts.ShowText(rewardAmountTmp, rewards.Length == 1 ? MissionTexts.RewardAmount(rewards[0]) : "");
             if (index >= 0 && index < rewardIconObjects.Length && rewardIconObjects[index]) rewardIconObjects[index].SetActive(true);
+        }
+
+        private void SetAmountShown(bool shown)
+        {
+            GameObject amount = rewardAmountObject ? rewardAmountObject : rewardAmountTmp ? rewardAmountTmp.gameObject : null;
+            if (amount) amount.SetActive(shown);
         }
 
         /// <summary>The set is done: no picture, no badge, a full bar and "COMPLETED".</summary>

@@ -56,7 +56,7 @@ public sealed class MissionPanelTests : MissionScreensTest
         MissionPanel panel = Controller.normalMission;
         Assert.True(panel.rewardIconObjects[MissionController.SEVERAL_REWARDS_INDEX].ActiveSelf);
         Assert.Single(panel.rewardIconObjects, o => o.ActiveSelf);
-        Assert.False(panel.rewardAmountTmp.gameObject.ActiveSelf);
+        Assert.False(panel.rewardAmountObject.ActiveSelf);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public static class PopupMissionListTemplate
     public const string NormalTitleTerm = "mission.list_title";
     public const string GoldTitleTerm = "mission.gold_list_title";
     public const string SetTerm = "mission.set_progress";
-    private static readonly Vector2 BoxSize = new(960f, 1640f);
+    private static readonly Vector2 BoxSize = new(960f, 1480f);
     private const float ListTop = 520f;
 
     public static readonly Template<PopupNormalMission> Normal = new(nameof(PopupNormalMission), layer => Build<PopupNormalMission>(layer, gold: false));

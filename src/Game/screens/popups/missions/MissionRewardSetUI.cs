@@ -38,7 +38,10 @@ public sealed class MissionRewardSetUI : Behaviour
         ShowRewards(missionData?.rewards ?? []);
     }
 
-    /// <summary>One reward in the single holder; two or three in the holder of three, the unused places hidden.</summary>
+    /// <summary>Space between the rewards in the holder of three.</summary>
+    public float rewardSpacing = 124f;
+
+    /// <summary>One reward in the single holder; two or three in the holder of three, centred, the unused places hidden.</summary>
     private void ShowRewards(MissionReward[] rewards)
     {
         if (rewards.Length == 0) return;
@@ -50,7 +53,14 @@ public sealed class MissionRewardSetUI : Behaviour
         {
             bool used = i < rewards.Length;
             typeList[i].gameObject.SetActive(used);
-            if (used) typeList[i].Init(rewards[i]);
+            if (!used) continue;
+            typeList[i].Init(rewards[i]);
+            if (holder == type3Obj)
+            {
+                int shown = Math.Min(rewards.Length, typeList.Count);
+                RectTransform rt = typeList[i].rectTransform;
+                rt.anchoredPosition = new Vector2((i - (shown - 1) / 2f) * rewardSpacing, rt.anchoredPosition.y);
+            }
         }
     }
 
