@@ -37,6 +37,18 @@ namespace Mission
             return Localization.Format(CountdownDaysTerm, (int)left.TotalDays, left.Hours);
         }
 
+        /// <summary>Shows the time left in the period on <paramref name="label"/> when the whole seconds left have changed
+        /// since <paramref name="shownSeconds"/>, so a label refreshed every frame writes a new text once a second.</summary>
+        public static void ShowPeriodLeft(Label label, ref int shownSeconds)
+        {
+            if (!label || !DataManager.InstanceExisted()) return;
+            TimeSpan left = DataManager.Instance.MissionEndTimestamp - GameClock.Now;
+            int seconds = left <= TimeSpan.Zero ? 0 : (int)Math.Min(left.TotalSeconds, int.MaxValue);
+            if (seconds == shownSeconds) return;
+            shownSeconds = seconds;
+            ShowText(label, Countdown(TimeSpan.FromSeconds(seconds)));
+        }
+
         /// <summary>Shows a text that is not a term on a label that may have shown one, so a language change leaves it.</summary>
         public static void ShowText(Label label, string text)
         {

@@ -70,15 +70,7 @@ namespace Mission.SceneHome
 
         protected override void OnDisable() => Stop();
 
-        protected override void Update()
-        {
-            if (!countDownTmp || !DataManager.InstanceExisted()) return;
-            TimeSpan left = Data.MissionEndTimestamp - GameClock.Now;
-            int seconds = left <= TimeSpan.Zero ? 0 : (int)Math.Min(left.TotalSeconds, int.MaxValue);
-            if (seconds == shownSeconds) return;
-            shownSeconds = seconds;
-            MissionTexts.ShowText(countDownTmp, MissionTexts.Countdown(TimeSpan.FromSeconds(seconds)));
-        }
+        protected override void Update() => MissionTexts.ShowPeriodLeft(countDownTmp, ref shownSeconds);
 
         /// <summary>Shows the current mission and starts crediting its pending tiles.</summary>
         public void Initialize()
@@ -288,24 +280,7 @@ namespace Mission.SceneHome
         protected void ShowReward(MissionData mission)
         {
             if (rewardTransform) rewardTransform.gameObject.SetActive(true);
-            foreach (GameObject icon in rewardIconObjects) if (icon) icon.SetActive(false);
-            MissionReward[] rewards = mission.rewards ?? [];
-            int index = MissionController.GetRewardObjectIndex(mission);
-            if (rewards.Length > 1)
-            {
-                if (rewardIconObjects.Length > 0 && rewardIconObjects[^1]) rewardIconObjects[^1].SetActive(true);
-                SetAmountShown(false);
-                return;
-            }
-            SetAmountShown(true);
-            MissionTexts.ShowText(rewardAmountTmp, rewards.Length == 1 ? MissionTexts.RewardAmount(rewards[0]) : "");
-            if (index >= 0 && index < rewardIconObjects.Length && rewardIconObjects[index]) rewardIconObjects[index].SetActive(true);
-        }
-
-        private void SetAmountShown(bool shown)
-        {
-            GameObject amount = rewardAmountObject ? rewardAmountObject : rewardAmountTmp ? rewardAmountTmp.gameObject : null;
-            if (amount) amount.SetActive(shown);
+            MissionRewardBadge.Show(mission, rewardIconObjects, rewardAmountObject ? rewardAmountObject : rewardAmountTmp ? rewardAmountTmp.gameObject : null, rewardAmountTmp);
         }
 
         /// <summary>The set is done: no picture, no badge, a full bar and "COMPLETED".</summary>

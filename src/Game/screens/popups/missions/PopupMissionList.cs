@@ -57,7 +57,6 @@ public abstract class PopupMissionList : PopupBase
     {
         base.Open();
         gameData = Data.gameData;
-        foreach (GameObject icon in rewardIconObjects) if (icon) icon.SetActive(false);
         ShowRows();
         currentMission = CurrentMissionData();
         if (currentMission is not null) ShowCurrentMission();
@@ -66,15 +65,7 @@ public abstract class PopupMissionList : PopupBase
         Update();
     }
 
-    protected override void Update()
-    {
-        if (!countDownTmp || !DataManager.InstanceExisted()) return;
-        TimeSpan left = Data.MissionEndTimestamp - GameClock.Now;
-        int seconds = left <= TimeSpan.Zero ? 0 : (int)Math.Min(left.TotalSeconds, int.MaxValue);
-        if (seconds == shownSeconds) return;
-        shownSeconds = seconds;
-        MissionTexts.ShowText(countDownTmp, MissionTexts.Countdown(TimeSpan.FromSeconds(seconds)));
-    }
+    protected override void Update() => MissionTexts.ShowPeriodLeft(countDownTmp, ref shownSeconds);
 
     /// <summary>One row a mission of the set, in order from the top; the list scrolls to show the current one.</summary>
     private void ShowRows()
@@ -117,20 +108,7 @@ public abstract class PopupMissionList : PopupBase
         MissionTexts.ShowText(progressTmp, MissionTexts.Progress(Collected, amount));
         if (allMissionFillImg) allMissionFillImg.fillAmount = (f + MissionIndex) / Math.Max(1, missions);
 
-        MissionReward[] rewards = currentMission.rewards ?? [];
-        if (rewards.Length > 1)
-        {
-            if (rewardIconObjects.Length > 0 && rewardIconObjects[^1]) rewardIconObjects[^1].SetActive(true);
-            if (rewardAmountTmp) rewardAmountTmp.gameObject.SetActive(false);
-            return;
-        }
-        if (rewardAmountTmp)
-        {
-            rewardAmountTmp.gameObject.SetActive(true);
-            MissionTexts.ShowText(rewardAmountTmp, rewards.Length == 1 ? MissionTexts.RewardAmount(rewards[0]) : "");
-        }
-        int index = MissionController.GetRewardObjectIndex(currentMission);
-        if (index >= 0 && index < rewardIconObjects.Length && rewardIconObjects[index]) rewardIconObjects[index].SetActive(true);
+        MissionRewardBadge.Show(currentMission, rewardIconObjects, rewardAmountTmp ? rewardAmountTmp.gameObject : null, rewardAmountTmp);
     }
 
     private void ShowSetCompleted()

@@ -47,7 +47,6 @@ public sealed class PopupMissionReward : PopupBase
         rewardPaid = closing = adShowing = false;
         gameData = DataManager.Instance.gameData;
         missionData = gameData.isGoldMission ? DataManager.Instance.GetCurrentGoldMissionData() : DataManager.Instance.GetCurrentNormalMissionData();
-        foreach (GameObject icon in rewardIconObjects) if (icon) icon.SetActive(false);
         ShowReward();
         if (sunrayHolderTf)
         {
@@ -72,19 +71,7 @@ public sealed class PopupMissionReward : PopupBase
             if (rewardList[i]) rewardList[i].gameObject.SetActive(shown);
             if (shown) rewardList[i].Init(rewards[i]);
         }
-        if (rewards.Length > 1)
-        {
-            if (rewardIconObjects.Length > 0 && rewardIconObjects[^1]) rewardIconObjects[^1].SetActive(true);
-            if (rewardAmountTmp) rewardAmountTmp.gameObject.SetActive(false);
-            return;
-        }
-        if (rewardAmountTmp)
-        {
-            rewardAmountTmp.gameObject.SetActive(true);
-            MissionTexts.ShowText(rewardAmountTmp, rewards.Length == 1 ? MissionTexts.RewardAmount(rewards[0]) : "");
-        }
-        int index = MissionController.GetRewardObjectIndex(missionData);
-        if (index >= 0 && index < rewardIconObjects.Length && rewardIconObjects[index]) rewardIconObjects[index].SetActive(true);
+        MissionRewardBadge.Show(missionData, rewardIconObjects, rewardAmountTmp ? rewardAmountTmp.gameObject : null, rewardAmountTmp);
     }
 
     public void ButtonCollect()
