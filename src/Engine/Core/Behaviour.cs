@@ -13,6 +13,7 @@ namespace Engine;
 /// <item><see cref="OnDisable"/>: when the component or its object is disabled, and before it is destroyed.</item>
 /// <item><see cref="OnDestroy"/>: when destroyed (at the end of the frame), only if Awake ran.</item>
 /// </list>
+/// After the end-of-frame destroys the frame's last systems run (<see cref="FrameStage.EndOfFrame"/>).
 /// <see cref="OnApplicationPause"/> and <see cref="OnApplicationQuit"/> run on every awake, live behaviour
 /// when the host reports a pause (focus loss) or quits. Tasks (coroutines) started on a behaviour are
 /// abandoned when its object is deactivated or it is destroyed.

@@ -13,6 +13,8 @@ public enum FrameStage
     AfterUpdate = 2,
     /// <summary>After late updates: layout, physics sync of what moved.</summary>
     AfterLateUpdate = 3,
+    /// <summary>The last thing a frame does, after end-of-frame tasks and destroys: writing what the frame changed.</summary>
+    EndOfFrame = 4,
 }
 
 /// <summary>
@@ -135,6 +137,7 @@ public sealed class World : IDisposable
         RunSystems(FrameStage.AfterLateUpdate);
         Coroutines.TickEndOfFrame();
         EndOfFrame();
+        RunSystems(FrameStage.EndOfFrame);
     }
 
     private void RunSystems(FrameStage stage)

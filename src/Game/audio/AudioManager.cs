@@ -84,6 +84,7 @@ public sealed class AudioManager : PersistentSingletonMB<AudioManager>
     public void SetActiveMusic(bool isActive)
     {
         gameData.musicEnabled = isActive;
+        DataManager.Instance.MarkDirty();
         musicSource.enabled = isActive;
     }
 
@@ -91,6 +92,7 @@ public sealed class AudioManager : PersistentSingletonMB<AudioManager>
     public void SetActiveAllSound(bool isActive)
     {
         gameData.soundEnabled = isActive;
+        DataManager.Instance.MarkDirty();
         foreach (AudioSource source in soundSources) source.enabled = isActive;
     }
 

@@ -67,5 +67,6 @@ public sealed partial class GameManager
         Services.CheckpointPreLevel("first_load");
         if ((Application.DeviceNow - loadStart).TryConvertToSeconds(out int seconds)) Services.LoadTimeFirstLoad(seconds);
         gameData.isFirstLoad = false;
+        DataManager.Instance.MarkDirty();
     }
 }

@@ -102,6 +102,7 @@ public sealed partial class GameManager : PersistentSingletonMB<GameManager>
     public void NextLevel()
     {
         gameData.levelIndex += 1;
+        DataManager.Instance.MarkDirty();
         ChangeScene(Scene.Game, false, null);
     }
 }

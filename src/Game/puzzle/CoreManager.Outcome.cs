@@ -37,6 +37,7 @@ public partial class CoreManager
         DataManager.Instance.ChangeHeart(-1);
         gameData.goldMissionCollecting = 0;
         gameData.normalMissionCollecting = 0;
+        DataManager.Instance.MarkDirty();
         if (ReviveTime < 3) BoardScreens.OpenPopupLose();
         else BoardScreens.OpenPopupRetry();
         RaiseLevelStopped(false);

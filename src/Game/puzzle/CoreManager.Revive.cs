@@ -30,6 +30,7 @@ public partial class CoreManager
         MissionController missions = MissionController.Instance;
         gameData.normalMissionCollecting = missions.NormalMission.CurrentAmount;
         gameData.goldMissionCollecting = missions.GoldMission.CurrentGoldAmount;
+        DataManager.Instance.MarkDirty();
         RaiseRevived();
     }
 }

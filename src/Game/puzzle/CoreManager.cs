@@ -103,7 +103,11 @@ public partial class CoreManager : SingletonMB<CoreManager>
 
     private void RaiseLevelStarted(int triples) => OnLevelStarted?.Invoke(triples);
     private void RaiseLevelStopped(bool win) => OnLevelStopped?.Invoke(win);
-    private void RaiseMatched(int cardId) => OnMatched?.Invoke(cardId);
+    private void RaiseMatched(int cardId)
+    {
+        DataManager.Instance.AddFoundCard(cardId);
+        OnMatched?.Invoke(cardId);
+    }
     private void RaiseCardPlacing(bool isGold, Card card) => OnCardPlacing?.Invoke(isGold, card);
 
     /// <summary>Tells the revive's listeners that play goes on.</summary>

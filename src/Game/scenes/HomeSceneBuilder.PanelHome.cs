@@ -67,10 +67,11 @@ public static partial class HomeSceneBuilder
     private static void PlayButton(PanelHome panel)
     {
         Button button = ThemeWidgets.Button(panel.bottomRt, "PlayButton", new Vector2(0.5f, 0f), new Vector2(0f, PlayButtonSize.y / 2f),
-            PlayButtonSize, ThemeButtonStyle.Primary, PanelHome.LevelText(0), panel.ButtonPlay, ThemeArt.Play);
+            PlayButtonSize, ThemeButtonStyle.Primary, "", panel.ButtonPlay, ThemeArt.Play);
         panel.buttonPlayTf = button.transform;
         panel.levelTmp = button.GetComponentInChildren<Label>();
         panel.levelTmp.fontSize = ThemeFonts.Title;
+        panel.levelLocalization = FormatStringLocalization.Bind<PlayButtonLevelLocalization>(panel.levelTmp, PanelHome.LevelTerm);
 
         PlayButtonImage look = button.gameObject.AddComponent<PlayButtonImage>();
         look.backgroundImage = (Image)button.targetGraphic;
@@ -90,7 +91,7 @@ public static partial class HomeSceneBuilder
         look.hardTagSprite = look.superHardTagSprite = look.tagImage.sprite;
         look.hardTagColor = HardTag;
         look.superHardTagColor = SuperHardTag;
-        look.tagTmp = ThemeWidgets.Caption(FlowUi.Fill("Text", tag, 6f), PlayButtonImage.HardText, ThemeFonts.Badge, ThemePalette.RibbonInk);
+        look.tagTmp = ThemeWidgets.Caption(FlowUi.Fill("Text", tag, 6f), PlayButtonImage.HardTerm, ThemeFonts.Badge, ThemePalette.RibbonInk);
         look.tagTmp.outlineColor = Color.Hex("#5A2A1A");
         tag.localEulerAngles = new Vector3(0f, 0f, -8f);
     }

@@ -108,8 +108,8 @@ public static class ThemeWidgets
     /// </summary>
     public static (GameObject on, GameObject off) Switch(RectTransform rt)
     {
-        GameObject on = SwitchLook(rt, "On", ThemeButtonStyle.Primary, knobRight: true, "ON");
-        GameObject off = SwitchLook(rt, "Off", ThemeButtonStyle.Neutral, knobRight: false, "OFF");
+        GameObject on = SwitchLook(rt, "On", ThemeButtonStyle.Primary, knobRight: true, "common.on");
+        GameObject off = SwitchLook(rt, "Off", ThemeButtonStyle.Neutral, knobRight: false, "common.off");
         return (on, off);
     }
 

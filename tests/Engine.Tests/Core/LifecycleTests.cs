@@ -41,6 +41,28 @@ public class LifecycleTests : WorldTest
     }
 
     [Fact]
+    public void EndOfFrameSystemsRunAfterLateUpdatesEndOfFrameTasksAndDestroys()
+    {
+        var go = new GameObject("a");
+        var p = go.AddComponent<Probe>();
+        host.Step();
+        p.log.Clear();
+        world.AddSystem(FrameStage.EndOfFrame, 0, () => p.log.Add("end"));
+        world.AddSystem(FrameStage.AfterLateUpdate, 0, () => p.log.Add("afterLate"));
+        p.StartCoroutine(EndOfFrameTask(p.log));
+        EngineObject.Destroy(go);
+        host.Step();
+        Assert.Equal(new[] { "p:Update", "p:LateUpdate", "afterLate", "task", "p:OnDisable", "p:OnDestroy", "end" },
+            p.log.Where(s => !s.EndsWith("FixedUpdate")));
+    }
+
+    private static System.Collections.IEnumerator EndOfFrameTask(List<string> log)
+    {
+        yield return new WaitForEndOfFrame();
+        log.Add("task");
+    }
+
+    [Fact]
     public void FixedUpdateRunsFiftyTimesASecondOfGameTime()
     {
         var p = new GameObject("a").AddComponent<Probe>();

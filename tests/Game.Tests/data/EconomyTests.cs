@@ -50,6 +50,7 @@ public class EconomyTests
 
         Assert.Equal(0, Held(run.Record, stock));
         Assert.Equal(new[] { 3, 0 }, told);
+        run.Host.ExpectError(message);
         var line = run.Host.World.Log.Entries.Single(e => e.Message == message);
         Assert.Equal(level, line.Level);
     }
@@ -81,6 +82,7 @@ public class EconomyTests
         run.Record.levelIndex = 8;
         run.Record.shuffleAmount = run.Record.undoAmount = 1;
         run.Analytics.Events.Clear();
+        run.Host.ExpectError("amount < 0"); // spending more than held clamps at 0
 
         Change(run.Data, stock, amount, place);
 
@@ -88,12 +90,13 @@ public class EconomyTests
     }
 
     [Fact]
-    public void AMinigameCountsAtMostTwoPlaysADayAndSavesEachEntry()
+    public void AMinigameCountsAtMostTwoPlaysADayAndSavesEachEntryByTheEndOfTheFrame()
     {
         using var run = new DataWorld(new DateTime(2024, 5, 1, 22, 0, 0)).Start();
         for (int i = 0; i < 3; i++) run.Data.IncreasePlayTurn_SortCard();
         run.Data.IncreasePlayTurn_CatJam();
         Assert.Equal((2, 1), (run.Record.minigame_sort_playTurnCount, run.Record.minigame_catjam_playTurnCount));
+        run.Frame();
         Assert.Contains("\"minigame_sort_playTurnCount\":2,", run.StoredText());
 
         // Late the same evening nothing changes; the first frame of the next calendar day clears both counts.

@@ -41,7 +41,7 @@ public sealed class HeartRefillTests : ScreensTest
         Data.ChangeHeart(2);
         host.Step();
         Assert.Equal("5", Popup.heartAmountTmp.text);
-        Assert.Equal(PopupMoreHeart.FullText, Popup.regenTimeTmp.text);
+        Assert.Equal(Localization.Get(PopupMoreHeart.FullTerm), Popup.regenTimeTmp.text);
     }
 
     [Fact]

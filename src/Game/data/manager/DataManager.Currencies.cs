@@ -7,6 +7,7 @@ public partial class DataManager
     public void ChangeCoin(int amount, string place = null)
     {
         gameData.coinAmount = AddStock(gameData.coinAmount, amount, "Error: Coin amount < 0", isError: true);
+        MarkDirty();
         OnCoinChanged?.Invoke(gameData.coinAmount);
         if (!string.IsNullOrEmpty(place)) Analytics.CoinChanged(place, amount);
     }
@@ -15,6 +16,7 @@ public partial class DataManager
     public void ChangeDiamond(int amount, string place = null)
     {
         gameData.diamondAmount = AddStock(gameData.diamondAmount, amount, "Error: Diamond amount < 0", isError: true);
+        MarkDirty();
         OnDiamondChanged?.Invoke(gameData.diamondAmount);
         if (!string.IsNullOrEmpty(place)) Analytics.DiamondChanged(place, amount);
     }
@@ -22,6 +24,7 @@ public partial class DataManager
     public void ChangeRemove(int amount, string place = null)
     {
         gameData.removeAmount = AddStock(gameData.removeAmount, amount, "Error: Remove amount < 0", isError: false);
+        MarkDirty();
         OnRemoveChanged?.Invoke(gameData.removeAmount);
         ReportBooster("remove", amount, place);
     }
@@ -29,6 +32,7 @@ public partial class DataManager
     public void ChangeUndo(int amount, string place = null)
     {
         gameData.undoAmount = AddStock(gameData.undoAmount, amount, "Error: Undo amount < 0", isError: false);
+        MarkDirty();
         OnUndoChanged?.Invoke(gameData.undoAmount);
         ReportBooster("undo", amount, place);
     }
@@ -36,6 +40,7 @@ public partial class DataManager
     public void ChangeShuffle(int amount, string place = null)
     {
         gameData.shuffleAmount = AddStock(gameData.shuffleAmount, amount, "Error: Shuffle amount < 0", isError: false);
+        MarkDirty();
         OnShuffleChanged?.Invoke(gameData.shuffleAmount);
         ReportBooster("shuffle", amount, place);
     }

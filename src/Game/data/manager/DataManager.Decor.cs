@@ -8,6 +8,7 @@ public partial class DataManager
     {
         if (!TryRoom(roomId, out RoomState room)) return;
         room.isUnlocked = true;
+        MarkDirty();
         OnRoomUnlocked?.Invoke(roomId);
     }
 
@@ -15,6 +16,7 @@ public partial class DataManager
     {
         if (!TryGroup(roomId, groupId, out GroupState group)) return;
         group.isUnlocked = true;
+        MarkDirty();
         OnGroupUnlocked?.Invoke(roomId, groupId);
     }
 
@@ -22,6 +24,7 @@ public partial class DataManager
     {
         if (!TryGroup(roomId, groupId, out GroupState group)) return;
         group.isAdsUnlocked = true;
+        MarkDirty();
         OnOptionAdsUnlocked?.Invoke(roomId, groupId);
     }
 
@@ -29,12 +32,14 @@ public partial class DataManager
     {
         if (!TryGroup(roomId, groupId, out GroupState group)) return;
         group.selectingIndex = optionId;
+        MarkDirty();
         OnOptionChanged?.Invoke(roomId, groupId, optionId);
     }
 
     /// <summary>Debug tool: jumps the cat missions and the level to room <paramref name="index"/> and opens it and the next room whole.</summary>
     public void UnlockFullDecor(int index)
     {
+        MarkDirty();
         if (index >= 0 && index < fullDecorCatMissions.Length) gameData.catMissionIndex = fullDecorCatMissions[index];
         CatMissionData[] missions = catMissionWrapperSo?.missions;
         int before = gameData.catMissionIndex - 1;

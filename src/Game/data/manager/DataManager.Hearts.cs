@@ -15,6 +15,7 @@ public partial class DataManager
         }
         else if (hearts > MAX_HEART) hearts = MAX_HEART;
         gameData.heartAmount = hearts;
+        MarkDirty();
 
         if (gameData.isHeartRegening)
         {
@@ -33,6 +34,7 @@ public partial class DataManager
     /// <summary>Starts unlimited hearts for <paramref name="timeSpan"/>, or lengthens them when they already run.</summary>
     public void ChangeHeartUnlimitedTimestamp(TimeSpan timeSpan)
     {
+        MarkDirty();
         if (gameData.isHeartUnlimited)
         {
             heartUnlimitedOverTimestamp += timeSpan;
@@ -62,6 +64,7 @@ public partial class DataManager
         if (secondsLeft <= 0)
         {
             gameData.isHeartUnlimited = false;
+            MarkDirty();
             OnHeartUnlimitedChanged?.Invoke(false);
         }
         else OnHeartUnlimitedTimeChanged?.Invoke(secondsLeft);

@@ -4,7 +4,7 @@ public partial class DataManager
 {
     public const int MAX_MINIGAME_PLAY_TURN = 2;
 
-    /// <summary>Counts a sort-minigame play (at most two a day) and saves the record.</summary>
+    /// <summary>Counts a sort-minigame play (at most two a day) and marks the record for the end-of-frame save.</summary>
     public void IncreasePlayTurn_SortCard()
     {
         if (gameData.minigame_sort_playTurnCount < MAX_MINIGAME_PLAY_TURN)
@@ -12,10 +12,10 @@ public partial class DataManager
             gameData.minigame_sort_playTurnCount++;
             minigame_sort_lastPlayTimeMinigame = GameClock.Now;
         }
-        SaveData();
+        MarkDirty();
     }
 
-    /// <summary>Counts a block-jam play (at most two a day) and saves the record.</summary>
+    /// <summary>Counts a block-jam play (at most two a day) and marks the record for the end-of-frame save.</summary>
     public void IncreasePlayTurn_CatJam()
     {
         if (gameData.minigame_catjam_playTurnCount < MAX_MINIGAME_PLAY_TURN)
@@ -23,12 +23,19 @@ public partial class DataManager
             gameData.minigame_catjam_playTurnCount++;
             minigame_catjam_lastPlayTimeMinigame = GameClock.Now;
         }
-        SaveData();
+        MarkDirty();
     }
 
     private void UpdateMinigameTurns(DateTime now)
     {
-        if (now.Date > minigame_sort_lastPlayTimeMinigame.Date) gameData.minigame_sort_playTurnCount = 0;
-        if (now.Date > minigame_catjam_lastPlayTimeMinigame.Date) gameData.minigame_catjam_playTurnCount = 0;
+        ResetTurnsOnNewDay(ref gameData.minigame_sort_playTurnCount, minigame_sort_lastPlayTimeMinigame, now);
+        ResetTurnsOnNewDay(ref gameData.minigame_catjam_playTurnCount, minigame_catjam_lastPlayTimeMinigame, now);
+    }
+
+    private void ResetTurnsOnNewDay(ref int turns, DateTime lastPlay, DateTime now)
+    {
+        if (turns == 0 || now.Date <= lastPlay.Date) return;
+        turns = 0;
+        MarkDirty();
     }
 }

@@ -8,6 +8,7 @@ public partial class DataManager
     public void GenerateNormalMissionCardIds()
     {
         gameData.normalMissionCardIds = new List<int>();
+        MarkDirty();
         int missions = GetCurrentNormalMissionDataSet()?.missions.Length ?? 0;
         var common = new List<int>(new HashSet<int>(CommonCardIds));
         if (common.Count < missions)
@@ -28,6 +29,7 @@ public partial class DataManager
     private void RotateMissionPeriod(DateTime now)
     {
         MissionEndTimestamp = now.Date.AddDays(2);
+        MarkDirty();
         if (gameData.isGoldMission)
         {
             gameData.isGoldMission = false;

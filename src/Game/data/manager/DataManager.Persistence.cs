@@ -32,6 +32,8 @@ public partial class DataManager
             LoadTimeData();
             LoadNewDayAndGeneralData(now);
             LoadHeartData(now);
+            SettlePendingPayments();
+            MarkDirty();
         }
         catch (Exception e)
         {
@@ -52,6 +54,21 @@ public partial class DataManager
     public void SaveIfDirty()
     {
         if (dirty) SaveData();
+    }
+
+    // The frame's last system: after every late update, end-of-frame task and destroy.
+    private void SaveAtEndOfFrame()
+    {
+        if (this) SaveIfDirty();
+    }
+
+    /// <summary>Pays what a popup still owed when the game closed (the won level's coins).</summary>
+    private void SettlePendingPayments()
+    {
+        if (gameData.winCoinsPending <= 0) return;
+        int coins = gameData.winCoinsPending;
+        gameData.winCoinsPending = 0;
+        ChangeCoin(coins, "win_reward");
     }
 
     /// <summary>Writes the record under "GameData" and flushes the settings store; nothing before the record is loaded.</summary>
@@ -77,6 +94,7 @@ public partial class DataManager
         gameData = new GameData(now, dailyQuest_SO, CommonCardIds);
         GenerateNormalMissionCardIds();
         LoadTimeData();
+        MarkDirty();
     }
 
     private void LoadTimeData()

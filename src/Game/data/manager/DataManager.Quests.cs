@@ -18,6 +18,7 @@ public partial class DataManager
         if (index < 0) return;
 
         QuestData quest = quests[index];
+        MarkDirty();
         ShowQuestProgress(quest.completed_value, quest.completed_value + increaseValue, quest.quest_first_parameter, quest);
         quest.completed_value += increaseValue;
         if (quest.completed_value < quest.quest_first_parameter) return;

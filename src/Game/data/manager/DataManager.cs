@@ -49,6 +49,7 @@ public partial class DataManager : PersistentSingletonMB<DataManager>
     protected override void Awake()
     {
         base.Awake();
+        World.Current.AddSystem(FrameStage.EndOfFrame, int.MaxValue, SaveAtEndOfFrame);
         LoadMissingCatalogues();
     }
 
@@ -62,8 +63,6 @@ public partial class DataManager : PersistentSingletonMB<DataManager>
         UpdateMinigameTurns(now);
         gameData.totalPlayTimeInDay += Time.deltaTime;
     }
-
-    protected override void LateUpdate() => SaveIfDirty();
 
     protected override void OnApplicationPause(bool paused)
     {

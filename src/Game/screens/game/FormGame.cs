@@ -16,7 +16,7 @@ public sealed class FormGame : FormBase
     public const int COMBO_TO_HAPPY = 3;
     /// <summary>Seconds a revive adds to the countdown.</summary>
     public const float REVIVE_SECONDS = 100f;
-    public const string LevelFormat = "LV {0}";
+    public const string LevelTerm = "game.level";
 
     public GameObject unlockObj;
     public GameObject pauseObj;
@@ -64,7 +64,7 @@ public sealed class FormGame : FormBase
         if (AudioManager.InstanceExisted()) AudioManager.Instance.PlayMusic(Music.Game);
         afkTimeCounter = AFK_THRESHOLD;
         SetTime(GameConstants.LEVEL_TIME_LIMIT);
-        if (levelTmp) levelTmp.text = string.Format(LevelFormat, gameData.levelIndex + 1);
+        if (levelTmp) levelTmp.SetTerm(LevelTerm, gameData.levelIndex + 1);
         if (cat)
         {
             cat.ChangeCat(gameData.catIndex);
@@ -115,7 +115,11 @@ public sealed class FormGame : FormBase
     /// <summary>The extra slot was bought: the button goes and the slot is reported as earned and used at once.</summary>
     public void OnUnlockSlot(string place)
     {
-        if (unlockObj) unlockObj.SetActive(false);
+        if (unlockObj)
+        {
+            unlockObj.SetActive(false);
+            if (unlockObj.transform.parent is RectTransform row) BoosterBarBuilder.Centre(row);
+        }
         DataAnalytics.Current.LifelineEarned(place, "slot", gameData.levelIndex);
         DataAnalytics.Current.LifelineSpended("slot", gameData.levelIndex);
     }

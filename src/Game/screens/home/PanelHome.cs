@@ -16,6 +16,7 @@ public sealed partial class PanelHome : PanelBase
     public CoinUI coinUI;
     /// <summary>The play button's caption, "Level N".</summary>
     public Label levelTmp;
+    public PlayButtonLevelLocalization levelLocalization;
     /// <summary>The cat living in the shown room.</summary>
     public CatSkeleton homeCat;
     /// <summary>The room shown behind the controls.</summary>
@@ -33,10 +34,14 @@ public sealed partial class PanelHome : PanelBase
     {
         if (!SoleInstance<PanelHome>.Claim(this)) return;
         gameData = DataManager.InstanceExisted() ? DataManager.Instance.gameData : null;
-        if (levelTmp && gameData is not null) levelTmp.text = LevelText(gameData.levelIndex);
+        if (levelLocalization) levelLocalization.UpdateLocalizedTextManual();
     }
 
-    public static string LevelText(int levelIndex) => $"Level {levelIndex + 1}";
+    /// <summary>The play button's caption term, filled with the next level's number.</summary>
+    public const string LevelTerm = "home.level";
+
+    /// <summary>The play button's caption for a level, in the current language.</summary>
+    public static string LevelText(int levelIndex) => Localization.Format(LevelTerm, levelIndex + 1);
 
     /// <summary>Records where each control sits open and closed, wakes the cat and shows the badges.</summary>
     public void Init()

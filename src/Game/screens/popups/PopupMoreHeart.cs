@@ -8,7 +8,7 @@ using Tamber.Utilities;
 public sealed class PopupMoreHeart : PopupBase
 {
     public const int RefillHearts = 2;
-    public const string FullText = "FULL";
+    public const string FullTerm = "common.full_caps";
 
     /// <summary>Covers over the two buttons when their refills are used up today.</summary>
     public GameObject watchAdsBlockerObject;
@@ -59,12 +59,12 @@ public sealed class PopupMoreHeart : PopupBase
     private void DataManager_OnHeartAmountChanged(int hearts)
     {
         if (heartAmountTmp) heartAmountTmp.text = hearts.ToString();
-        if (hearts == DataManager.MAX_HEART && regenTimeTmp) regenTimeTmp.text = FullText;
+        if (hearts == DataManager.MAX_HEART && regenTimeTmp) regenTimeTmp.SetTerm(FullTerm);
     }
 
     private void DataManager_OnHeartRegenTimeChanged(int seconds)
     {
-        if (regenTimeTmp) regenTimeTmp.text = TimeUtils.SecondsToString_MS(seconds);
+        if (regenTimeTmp) regenTimeTmp.SetPlainText(TimeUtils.SecondsToString_MS(seconds));
     }
 
     public void ButtonWatchAds()

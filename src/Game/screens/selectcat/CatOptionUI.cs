@@ -73,7 +73,11 @@ public class CatOptionUI : Behaviour
     {
         ButtonFeedback.Click(Sound.ClickForward);
         CatChoiceServices.Current.CatChosen(index, GameClock.Now);
-        if (DataManager.InstanceExisted() && DataManager.Instance.gameData is { } data) data.isSelectCat = false;
+        if (DataManager.InstanceExisted() && DataManager.Instance.gameData is { } data)
+        {
+            data.isSelectCat = false;
+            DataManager.Instance.MarkDirty();
+        }
         if (form) form.SelectOption(index);
     }
 
@@ -94,7 +98,11 @@ public class CatOptionUI : Behaviour
             SetActive(whiteSelectButtonObject, false);
             chosenButtonObject.SetActive(true);
         }
-        if (DataManager.InstanceExisted() && DataManager.Instance.gameData is { } data) data.catIndex = catIndex;
+        if (DataManager.InstanceExisted() && DataManager.Instance.gameData is { } data)
+        {
+            data.catIndex = catIndex;
+            DataManager.Instance.MarkDirty();
+        }
     }
 
     /// <summary>Greys the cat over the card's fade and, as the card goes, shrinks it away into its ground point.</summary>

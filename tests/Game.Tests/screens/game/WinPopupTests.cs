@@ -92,6 +92,24 @@ public sealed class WinPopupTests : InGameTest
         Assert.Contains("\"coinAmount\":350", Prefs.GetString(DataManager.SaveKey, ""));
     }
 
+    [Fact]
+    public void The_win_reaches_the_disk_in_its_frame_with_its_coins_owed_until_a_button_pays_them()
+    {
+        Win(3, ",\"coinAmount\":50");
+        host.Step();
+        string stored = OnDisk();
+        Assert.Contains("\"levelIndex\":4,", stored);
+        Assert.Contains($"\"winCoinsPending\":{GameConstants.COIN_REWARD}", stored);
+
+        Press(Popup, "ContinueButton");
+        host.Step();
+        stored = OnDisk();
+        Assert.Contains($"\"coinAmount\":{50 + GameConstants.COIN_REWARD},", stored);
+        Assert.Contains("\"winCoinsPending\":0", stored);
+    }
+
+    private static string OnDisk() => new SettingsStore(SettingsStore.Current.FilePath).GetString(DataManager.SaveKey, "");
+
     [Theory]
     [InlineData(5, 6, 2, 300f, true)]
     [InlineData(6, 6, 2, 300f, false)]

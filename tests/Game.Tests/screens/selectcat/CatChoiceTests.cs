@@ -98,7 +98,7 @@ public sealed class CatChoiceTests : CatScenesTest
         Assert.True(card.chosenButtonObject.ActiveSelf);
         Assert.False(card.greenSelectButtonObject.ActiveSelf);
         Assert.False(card.whiteSelectButtonObject.ActiveSelf);
-        Assert.Contains(SelectCatSceneBuilder.ChosenText, card.chosenButtonObject.GetComponentInChildren<Label>().text);
+        Assert.Contains(Localization.Get(SelectCatSceneBuilder.ChosenTerm), card.chosenButtonObject.GetComponentInChildren<Label>().text);
 
         // Half way through, the other cards are half gone while their cats are whole, only greyer.
         host.Advance(CatOptionUI.FadeSeconds / 2f);
@@ -140,12 +140,14 @@ public sealed class CatChoiceTests : CatScenesTest
         Assert.False(card.greenSelectButtonObject.ActiveSelf);
         Assert.False(card.whiteSelectButtonObject.ActiveSelf);
         Assert.True(card.unlockButtonObject.ActiveSelf);
+        Assert.True(card.adBadgeObject.ActiveSelf);
 
         catChoice.adReady = true;
         Tap(card.unlockButtonObject);
         Assert.Contains("rewarded select_cat unlock", screens.calls);
         Assert.True(card.IsUnlocked);
         Assert.False(card.unlockButtonObject.ActiveSelf);
+        Assert.False(card.adBadgeObject.ActiveSelf);
         Assert.True(card.greenSelectButtonObject.ActiveSelf);
 
         Tap(card.greenSelectButtonObject);

@@ -44,6 +44,7 @@ public sealed class PopupPause : PopupBase
         DataManager.Instance.ChangeHeart(-1);
         gameData.normalMissionCollecting = 0;
         gameData.goldMissionCollecting = 0;
+        DataManager.Instance.MarkDirty();
         GameManager.Instance.ChangeScene(Scene.Home);
     }
 

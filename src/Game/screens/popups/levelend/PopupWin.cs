@@ -60,6 +60,8 @@ public sealed class PopupWin : PopupBase
         Report();
         if (gameData.levelIndex > 1) DataManager.Instance.CheckExecutingQuest(DailyQuestType.Win_Normal_Level, 0, 1);
         gameData.levelIndex += 1;
+        gameData.winCoinsPending = GameConstants.COIN_REWARD;
+        DataManager.Instance.MarkDirty();
     }
 
     protected override void Update()
@@ -148,11 +150,13 @@ public sealed class PopupWin : PopupBase
         DataManager.Instance.SaveData();
     }
 
-    /// <summary>Pays the win's coins unless they were paid already; answers whether it paid now.</summary>
+    /// <summary>Pays the win's coins unless they were paid already, in place of the single reward the record holds
+    /// pending since the win (paid at the next start if the game closes first); answers whether it paid now.</summary>
     private bool PayReward(int coins, string place)
     {
         if (rewardPaid) return false;
         rewardPaid = true;
+        gameData.winCoinsPending = 0;
         DataManager.Instance.ChangeCoin(coins, place);
         return true;
     }
