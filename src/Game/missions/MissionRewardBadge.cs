@@ -11,7 +11,12 @@ namespace Mission
         public static void Show(MissionData mission, GameObject[] icons, GameObject amountObject, Label amountLabel)
         {
             foreach (GameObject icon in icons) if (icon) icon.SetActive(false);
-            MissionReward[] rewards = mission?.rewards ?? [];
+            if (mission is null)
+            {
+                if (amountObject) amountObject.SetActive(false);
+                return;
+            }
+            MissionReward[] rewards = mission.rewards ?? [];
             if (rewards.Length > 1)
             {
                 if (icons.Length > 0 && icons[^1]) icons[^1].SetActive(true);

@@ -251,6 +251,6 @@ public sealed class MissionPanelTests : MissionScreensTest
     {
         Assert.Equal(index, MissionController.GetRewardObjectIndex(M(10, Reward(type, amount))));
         Assert.Equal(MissionController.SEVERAL_REWARDS_INDEX, MissionController.GetRewardObjectIndex(M(10, Reward(type, amount), Coins(5))));
-        if (index < 0) Assert.Contains(world.Log.Entries, e => e.Message == MissionController.NoIconError);
+        if (index < 0) Assert.True(world.Log.Contains(MissionController.NoIconError, LogLevel.Error));
     }
 }
