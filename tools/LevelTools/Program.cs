@@ -1,6 +1,7 @@
 using LevelTools.Check;
 using LevelTools.Generate;
 using LevelTools.Solve;
+using LevelTools.Sort;
 
 namespace LevelTools;
 
@@ -19,6 +20,10 @@ public static class Program
               exits with 1 unless levels 0-9 win every seed and the others at least 90 % of them.
           check [--levels FILE] [--second FILE] [--cards FILE]
               Validates the packaged levels; exits with 1 when a level breaks a rule.
+          sort-generate [--out FILE] [--levels 32] [--budget 200000]
+              Writes the sort minigame's levels: the tutorial, then pairs growing from 3 kinds to all 11, each won by the solver.
+          sort-check [--levels FILE] [--budget 400000]
+              Validates every sort level and solves it without undo, magnet or ads; exits with 1 on a problem.
         """;
 
     public static int Main(string[] args)
@@ -36,6 +41,8 @@ public static class Program
                 "generate" => GenerateCommand.Run(options),
                 "solve" => SolveCommand.Run(options),
                 "check" => CheckCommand.Run(options),
+                "sort-generate" => SortCommand.Generate(options),
+                "sort-check" => SortCommand.Check(options),
                 _ => Unknown(args[0]),
             };
         }

@@ -17,6 +17,7 @@ public static partial class HomeSceneBuilder
         FormHome form = FlowUi.Fill(nameof(FormHome), ui.formCanvas.transform).gameObject.AddComponent<FormHome>();
         ui.formHome = form;
         MissionPopupTemplates.AddTo(ui);
+        RewardPopupTemplates(ui);
 
         RectTransform row = FlowUi.Fill("Pages", form.transform);
         PageSwiper swiper = row.gameObject.AddComponent<PageSwiper>();

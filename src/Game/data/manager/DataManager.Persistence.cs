@@ -62,9 +62,10 @@ public partial class DataManager
         if (this) SaveIfDirty();
     }
 
-    /// <summary>Pays what a popup still owed when the game closed (the won level's coins).</summary>
+    /// <summary>Pays what a popup still owed when the game closed (the won level's coins, the lucky spin's reward).</summary>
     private void SettlePendingPayments()
     {
+        SpinRewardPayment.PayOwed(this);
         if (gameData.winCoinsPending <= 0) return;
         int coins = gameData.winCoinsPending;
         gameData.winCoinsPending = 0;

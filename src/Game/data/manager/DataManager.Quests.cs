@@ -3,7 +3,8 @@ using System.Collections.Generic;
 
 public partial class DataManager
 {
-    /// <summary>Shows the quest progress toast: (old progress, new progress, target, quest).</summary>
+    /// <summary>Shows the quest progress toast: (old progress, new progress, target, quest); without one set, the scene's
+    /// popup manager shows its toast.</summary>
     public Action<int, int, int, QuestData> questProgressPopup;
 
     /// <summary>
@@ -21,6 +22,7 @@ public partial class DataManager
         MarkDirty();
         ShowQuestProgress(quest.completed_value, quest.completed_value + increaseValue, quest.quest_first_parameter, quest);
         quest.completed_value += increaseValue;
+        MarkDirty();
         if (quest.completed_value < quest.quest_first_parameter) return;
 
         quest.isCompleted = true;
@@ -35,5 +37,9 @@ public partial class DataManager
     /// <summary>Entries of the day's quest state list once it is made.</summary>
     public const int DailyQuestCount = 8;
 
-    private void ShowQuestProgress(int from, int to, int target, QuestData quest) => questProgressPopup?.Invoke(from, to, target, quest);
+    private void ShowQuestProgress(int from, int to, int target, QuestData quest)
+    {
+        if (questProgressPopup is not null) questProgressPopup(from, to, target, quest);
+        else if (UIManager.InstanceExisted()) UIManager.Instance.OpenPopupQuestCompleted(from, to, target, quest);
+    }
 }

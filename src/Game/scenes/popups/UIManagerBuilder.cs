@@ -33,6 +33,8 @@ public static class UIManagerBuilder
         ui.popupSettingsTemplate = PopupSettingsTemplate.Template;
         ui.popupMoreHeartTemplate = PopupMoreHeartTemplate.Template;
         ui.popupNotEnoughCoinTemplate = PopupNotEnoughCoinTemplate.Template;
+        ui.popupQuestCompletedTemplate = PopupQuestCompletedTemplate.Template;
+        ui.popupThanksTemplate = PopupThanksTemplate.Template;
         return ui;
     }
 }

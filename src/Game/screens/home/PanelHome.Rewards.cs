@@ -1,0 +1,21 @@
+/// <summary>The home page's daily buttons: check-in, lucky spin and daily quests.</summary>
+public sealed partial class PanelHome
+{
+    public void ButtonDailyReward()
+    {
+        ButtonFeedback.Press(Sound.ClickForward, "open_daily", "home", "daily");
+        if (UIManager.InstanceExisted()) UIManager.Instance.OpenPopupDailyReward();
+    }
+
+    public void ButtonLuckySpin()
+    {
+        ButtonFeedback.Press(Sound.ClickForward, "open_spin", "home", "spin");
+        if (UIManager.InstanceExisted()) UIManager.Instance.OpenPopupSpin();
+    }
+
+    public void ButtonDailyQuest()
+    {
+        ButtonFeedback.Click(Sound.ClickForward);
+        if (UIManager.InstanceExisted()) UIManager.Instance.OpenPopupDailyQuest();
+    }
+}
