@@ -56,7 +56,7 @@ public sealed partial class PanelHome : PanelBase
         if (homeCat && gameData is not null)
         {
             homeCat.ChangeCat(gameData.catIndex);
-            homeCat.SetRandomFullIdleAnimation();
+            HomeCatLife.Start(this);
         }
         UpdateNotifications();
     }
