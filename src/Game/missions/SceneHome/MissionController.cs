@@ -22,11 +22,13 @@ namespace Mission.SceneHome
         public GameData gameData;
 
         private bool panelHidden;
+        private bool initialized;
 
         public static MissionController Instance => SoleInstance<MissionController>.Current;
 
-        /// <summary>True once the crediting and new-mission animations have finished, or when there was nothing to show.</summary>
-        public bool IsAnimationCompleted => panelHidden || (ShownPanel?.IsAnimationCompleted ?? true);
+        /// <summary>True once the crediting and new-mission animations have finished, or when there was nothing to show;
+        /// false until the panel is first built, so what waits for it cannot start before the panel has looked.</summary>
+        public bool IsAnimationCompleted => initialized && (panelHidden || (ShownPanel?.IsAnimationCompleted ?? true));
 
         private MissionPanel ShownPanel => gameData is null ? null : gameData.isGoldMission ? goldMission : normalMission;
 
@@ -51,6 +53,7 @@ namespace Mission.SceneHome
         {
             if (!DataManager.InstanceExisted() || DataManager.Instance.gameData is null) return;
             gameData = DataManager.Instance.gameData;
+            initialized = true;
             if (normalMission) normalMission.Stop();
             if (goldMission) goldMission.Stop();
             panelHidden = gameData.levelIndex <= MIN_LEVEL;

@@ -202,6 +202,7 @@ public sealed class MissionPanelTests : MissionScreensTest
 
         UI.PopupSettings.Close(null);
         RunToAnimationEnd();
+        host.Advance(MissionPanel.CountSeconds);
         Assert.Equal("3/10", Controller.normalMission.progressTmp.text);
     }
 

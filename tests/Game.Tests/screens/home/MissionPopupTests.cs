@@ -307,6 +307,7 @@ public sealed class MissionPopupTests : MissionScreensTest
 
         RestartFrom(saved);
         RunToRewardPopup();
+        Assert.Equal(0, BlockRequests);
         Tap(RewardPopup, "CollectButton");
         Assert.Equal(100, Record.coinAmount);
         host.Step();
