@@ -21,6 +21,7 @@ internal static class SceneEntries
                 $"{Chosen},\"levelIndex\":{largest},\"missionEndTimestamp\":900000000,\"isGoldMission\":false",
                 ["--level", (largest + 1).ToString()]) { LevelIndex = largest },
             new("sort minigame", nameof(Scene.Sort_Minigame), Chosen, []),
+            new("block jam minigame", nameof(Scene.BlockJam_Minigame), Chosen, []),
         ];
     }
 

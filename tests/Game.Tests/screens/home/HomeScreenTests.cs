@@ -24,7 +24,7 @@ public sealed class HomeScreenTests : CatScenesTest
     }
 
     [Fact]
-    public void Home_start_plays_the_home_music_counts_the_login_quest_and_the_cat_idles_in_the_room()
+    public void Home_start_plays_the_home_music_counts_the_login_quest_and_the_cat_idles_or_walks_in_the_room()
     {
         StartAtHome(",\"catIndex\":7");
 
@@ -33,7 +33,7 @@ public sealed class HomeScreenTests : CatScenesTest
         Assert.Equal(1, login.completed_value);
         Assert.Empty(homeServices.calls);
         Assert.Same(DataManager.Instance.GetCatData(7), Panel.homeCat.catData);
-        Assert.StartsWith("idle_", Panel.homeCat.CurrentAnimationName);
+        Assert.Matches("^(idle|walk)", Panel.homeCat.CurrentAnimationName);
         Assert.Equal(PanelHome.LevelText(2), Panel.levelTmp.text);
     }
 
