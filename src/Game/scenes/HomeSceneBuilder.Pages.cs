@@ -112,31 +112,32 @@ public static partial class HomeSceneBuilder
         return card;
     }
 
-    /// <summary>The collection page: every tile kind of the catalogue but the key, with a count of the ones found.</summary>
+    /// <summary>The collection page: what the player owns of the home, then every tile kind of the catalogue but the key, with a count of the ones found.</summary>
     private static PanelBase CollectionPageOf(RectTransform page)
     {
         PanelCollection panel = page.gameObject.AddComponent<PanelCollection>();
         Ribbon(page, "Title", new Vector2(0.5f, 1f), new Vector2(0f, TitleY), 760f, "home.collection.title");
-        RectTransform gridRt = FlowUi.Place("Grid", page, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(1050f, 1100f));
+        CollectionSummary(page);
+        RectTransform gridRt = FlowUi.Place("Grid", page, new Vector2(0.5f, 1f), new Vector2(0f, SummaryTop - SummaryHeight - 20f - 450f), new Vector2(1050f, 900f));
         CollectionGridUI grid = gridRt.gameObject.AddComponent<CollectionGridUI>();
         grid.countTmp = ThemeWidgets.Text(FlowUi.Place("Count", gridRt, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(800f, 70f)),
             "", ThemeFonts.Body, ThemePalette.Ink);
 
-        const int columns = 7;
-        const float cell = 150f;
+        const int columns = 8;
+        const float cell = 126f;
         int slot = 0;
         int kinds = DataManager.InstanceExisted() && DataManager.Instance.CardDataWrapperSo is { } catalogue ? catalogue.Count : 0;
         for (int id = 0; id < kinds; id++)
         {
             if (id == GameConstants.KEY_ITEM_ID) continue;
             int row = slot / columns, column = slot % columns;
-            var at = new Vector2((column - (columns - 1) / 2f) * cell, -120f - row * cell);
-            RectTransform tile = FlowUi.Place($"Kind{id}", gridRt, new Vector2(0.5f, 1f), at, new Vector2(132f, 140f));
+            var at = new Vector2((column - (columns - 1) / 2f) * cell, -130f - row * cell);
+            RectTransform tile = FlowUi.Place($"Kind{id}", gridRt, new Vector2(0.5f, 1f), at, new Vector2(112f, 119f));
             FlowUi.Image(tile, ThemeArt.Sprite(TileBaseArt), Color.white);
-            RectTransform picture = FlowUi.Place("Picture", tile, new Vector2(0.5f, 0.5f), new Vector2(0f, 5f), new Vector2(104f, 104f));
+            RectTransform picture = FlowUi.Place("Picture", tile, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(88f, 88f));
             grid.cardIds.Add(id);
             grid.pictures.Add(FlowUi.Image(picture, null, Color.white, preserveAspect: true));
-            RectTransform cover = FlowUi.Place("Cover", tile, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(132f, 132f));
+            RectTransform cover = FlowUi.Place("Cover", tile, new Vector2(0.5f, 0.5f), new Vector2(0f, 3f), new Vector2(112f, 112f));
             FlowUi.Image(cover, ThemeArt.Sprite(QuestionArt), Color.white);
             grid.covers.Add(cover.gameObject);
             slot++;

@@ -16,6 +16,7 @@ internal static class SceneEntries
             new("loading", nameof(Scene.Loading), null, []),
             new("cat choice", nameof(Scene.SelectCat), "\"isSelectCat\":false", []),
             new("home", nameof(Scene.Home), Chosen, []),
+            new("home, every room furnished", nameof(Scene.Home), $"{Chosen},\"levelIndex\":120,\"catMissionIndex\":24,\"coinAmount\":5000,{Furnished}", []),
             // Levels played as gold missions or with key-and-lock sets deal the same tiles; keep it a plain level.
             new($"largest level ({largest + 1})", nameof(Scene.Game),
                 $"{Chosen},\"levelIndex\":{largest},\"missionEndTimestamp\":900000000,\"isGoldMission\":false",
@@ -23,6 +24,17 @@ internal static class SceneEntries
             new("sort minigame", nameof(Scene.Sort_Minigame), Chosen, []),
             new("block jam minigame", nameof(Scene.BlockJam_Minigame), Chosen, []),
         ];
+    }
+
+    /// <summary>Every group of every room bought (more entries than any room has groups), showing their second look.</summary>
+    private static string Furnished
+    {
+        get
+        {
+            string group = "{\"isUnlocked\":true,\"isAdsUnlocked\":true,\"selectingIndex\":1}";
+            string room = "{\"isUnlocked\":true,\"groupStateList\":[" + string.Join(",", Enumerable.Repeat(group, 10)) + "]}";
+            return "\"roomStateList\":[" + string.Join(",", Enumerable.Repeat(room, 5)) + "]";
+        }
     }
 
     /// <summary>The index of the packaged level with the most tiles.</summary>
