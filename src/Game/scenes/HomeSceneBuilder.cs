@@ -34,6 +34,7 @@ public static partial class HomeSceneBuilder
         form.bottomBarRt = BottomBar(form.transform, swiper);
         minigames.noti_obj = Badge(swiper.homeButtonList[MinigamePage].buttonRt, new Vector2(-30f, -6f));
         ui.popupNotEnoughPlayChanceTemplate = PopupNotEnoughPlayChanceTemplate.Template;
+        Decor(ui, form, form.panelHome, (PanelRoom)form.panelRoom);
     }
 
     /// <summary>
