@@ -3,17 +3,19 @@ using Engine.Hosting;
 
 namespace Endurance;
 
-/// <summary>The built desktop program started on a data folder, and its log read as it grows.</summary>
+/// <summary>The built desktop program started on a data folder, and its logs read as they grow.</summary>
 internal sealed class GameProcess : IDisposable
 {
+    /// <summary>The game's log and its local analytics event log, in the data folder.</summary>
+    public const string GameLog = "logs/game.log", AnalyticsLog = "analytics/analytics.jsonl";
+
     private readonly Process process;
-    private readonly string logPath;
-    private long logOffset;
-    private string partialLine = "";
+    private readonly string dataDir;
+    private readonly Dictionary<string, LogTail> tails = new();
 
     public GameProcess(string dataDir, string display, IEnumerable<string> arguments)
     {
-        logPath = Path.Combine(dataDir, "logs", "game.log");
+        this.dataDir = dataDir;
         var start = new ProcessStartInfo(DotnetHost())
         {
             UseShellExecute = false,
@@ -35,17 +37,29 @@ internal sealed class GameProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
-    /// <summary>Waits until a log line contains <paramref name="text"/>; false when the program ended or time ran out.</summary>
-    public bool WaitForLine(string text, TimeSpan limit)
+    /// <summary>Waits until a line of <paramref name="file"/> (in the data folder) contains <paramref name="text"/>; false
+    /// when the program ended or time ran out first.</summary>
+    public bool WaitForLine(string file, string text, TimeSpan limit)
     {
+        LogTail tail = Tail(file);
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < limit)
         {
-            if (ReadNewLines().Any(l => l.Contains(text, StringComparison.Ordinal))) return true;
-            if (process.HasExited) return ReadNewLines().Any(l => l.Contains(text, StringComparison.Ordinal));
+            bool ended = process.HasExited;
+            if (tail.ReadNew().Any(l => l.Contains(text, StringComparison.Ordinal))) return true;
+            if (ended) return false;
             Thread.Sleep(2);
         }
         return false;
+    }
+
+    /// <summary>", " and the last line of the game log read so far that contains <paramref name="text"/>, or "".</summary>
+    public string LastLine(string text)
+    {
+        LogTail tail = Tail(GameLog);
+        tail.ReadNew();
+        string line = tail.Lines.LastOrDefault(l => l.Contains(text, StringComparison.Ordinal));
+        return line is null ? "" : ", " + line;
     }
 
     /// <summary>Kills the program at once (SIGKILL on Unix), as a crash or a power cut would end it.</summary>
@@ -65,20 +79,10 @@ internal sealed class GameProcess : IDisposable
 
     public int ExitCode => process.ExitCode;
 
-    private List<string> ReadNewLines()
+    private LogTail Tail(string file)
     {
-        var lines = new List<string>();
-        if (!File.Exists(logPath)) return lines;
-        using var stream = new FileStream(logPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        if (stream.Length <= logOffset) return lines;
-        stream.Seek(logOffset, SeekOrigin.Begin);
-        using var reader = new StreamReader(stream);
-        string text = partialLine + reader.ReadToEnd();
-        logOffset = stream.Length;
-        string[] parts = text.Split('\n');
-        partialLine = parts[^1];
-        lines.AddRange(parts[..^1]);
-        return lines;
+        if (!tails.TryGetValue(file, out LogTail tail)) tails[file] = tail = new LogTail(Path.Combine(dataDir, file));
+        return tail;
     }
 
     public void Dispose() => process.Dispose();

@@ -5,7 +5,7 @@ namespace Endurance;
 
 /// <summary>
 /// The kill test: for each kill, a scenario is played by the real desktop program from a seeded record; once the log
-/// shows the change, the program is killed (SIGKILL) at a random moment in the following second, started again, and
+/// shows the change (a line written in its frame), the program is killed (SIGKILL) at a random moment in the following second, started again, and
 /// the record it then holds is compared with the one the game held when it was killed. A kill in the very frame of
 /// the change may find the record of just before it; any other difference is a loss.
 /// </summary>
@@ -55,21 +55,23 @@ internal static class KillTest
     private static Kill Play(int index, KillScenario scenario, TimeSpan delay, string dir, string display)
     {
         scenario.Before.WriteSeed(dir);
-        var arguments = new List<string>(scenario.Arguments) { "--seed", (1 + index % 5).ToString() };
+        int seed = scenario.Seeds[index / KillScenario.All.Length % scenario.Seeds.Length];
+        // A fixed frame count keeps the run stepping whatever the window manager does with the focus, and runs on
+        // after the script, so the program is still playing when it is killed.
+        var arguments = new List<string>(scenario.Arguments) { "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frames", "100000" };
         if (scenario.Script is not null)
         {
             string script = Path.Combine(dir, "script.txt");
             File.WriteAllText(script, scenario.Script);
-            // Frames run on after the script, so the program is still playing when it is killed.
-            arguments.AddRange(["--script", script, "--frames", "100000"]);
+            arguments.AddRange(["--script", script]);
         }
 
         using (var game = new GameProcess(dir, display, arguments))
         {
-            if (!game.WaitForLine(scenario.Marker, ChangeLimit))
+            if (!game.WaitForLine(scenario.MarkerFile, scenario.Marker, ChangeLimit))
             {
                 game.Kill();
-                return new Kill(index, scenario, delay, Outcome.NotReached, $"the log never showed \"{scenario.Marker}\"");
+                return new Kill(index, scenario, delay, Outcome.NotReached, $"the log never showed \"{scenario.Marker}\" (seed {seed}{game.LastLine("AutoPlayer:")})");
             }
             var since = Stopwatch.StartNew();
             while (since.Elapsed < delay) Thread.SpinWait(200);
