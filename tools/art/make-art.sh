@@ -17,7 +17,7 @@ WORK=$CACHE/work     # intermediate pictures
 FONT=$ROOT/assets/fonts/Quicksand-Bold.ttf
 NOTES=$WORK/notes.tsv
 
-for lib in common fetch pictures items tiles ui furniture rooms decor cat manifest; do
+for lib in common fetch pictures items tiles ui catmission furniture rooms decor cat manifest; do
   # shellcheck source=/dev/null
   source "$HERE/lib/$lib.sh"
 done
@@ -33,6 +33,7 @@ echo "make-art: pictures";  convert_pictures
 echo "make-art: items";     draw_items
 echo "make-art: tiles";     build_tiles
 echo "make-art: ui";        build_ui
+echo "make-art: cat mission"; draw_cat_mission_art
 echo "make-art: decor";     build_decor
 echo "make-art: cat";       build_cat
 write_licence "$CACHE" "$STAGE/LICENSE-fluent-emoji-3d.txt"

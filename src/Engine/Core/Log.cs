@@ -65,11 +65,21 @@ public sealed class Logger : IDisposable
         Written?.Invoke(e);
     }
 
-    /// <summary>True when some line of at least <paramref name="level"/> contains <paramref name="text"/>.</summary>
+    private readonly List<string> looked = new();
+
+    /// <summary>True when some line of at least <paramref name="level"/> contains <paramref name="text"/>. The text is
+    /// remembered in <see cref="LookedFor"/>: an error a test looked for is one it expected.</summary>
     public bool Contains(string text, LogLevel level = LogLevel.Info)
     {
-        lock (gate) return entries.Any(e => e.Level >= level && e.Message.Contains(text, StringComparison.Ordinal));
+        lock (gate)
+        {
+            looked.Add(text);
+            return entries.Any(e => e.Level >= level && e.Message.Contains(text, StringComparison.Ordinal));
+        }
     }
+
+    /// <summary>Every text <see cref="Contains"/> was asked about.</summary>
+    public IReadOnlyList<string> LookedFor { get { lock (gate) return looked.ToArray(); } }
 
     /// <summary>Forgets the lines kept in memory (the file keeps them).</summary>
     public void Clear() { lock (gate) entries.Clear(); }

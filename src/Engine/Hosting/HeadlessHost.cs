@@ -21,6 +21,7 @@ public sealed partial class HeadlessHost : IDisposable
         World.Log.ConsoleLevel = LogLevel.Warning;
         // Scene loads are quick in tests but still span a few frames, as a background load does.
         World.Scenes.simulatedLoadSeconds = 0.05f;
+        World.Log.Written += NoteError;
         HostCreated?.Invoke(this);
     }
 
@@ -58,6 +59,47 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>Runs just before each frame; the input layer uses it to apply injected touches.</summary>
     public event Action BeforeFrame;
 
-    /// <summary>Disposes the world: every object is destroyed and the log closed.</summary>
-    public void Dispose() => World.Dispose();
+    /// <summary>When on, disposing this host throws if the game logged an error or exception that the test did not
+    /// expect (see <see cref="UnexpectedErrors"/>), so a fault logged and swallowed still fails its test.</summary>
+    public bool FailOnUnexpectedErrors { get; set; } = FailOnUnexpectedErrorsByDefault;
+
+    /// <summary>The starting value of <see cref="FailOnUnexpectedErrors"/> for new hosts (a test assembly turns it on).</summary>
+    public static bool FailOnUnexpectedErrorsByDefault { get; set; }
+
+    private readonly List<string> expectedErrors = new();
+    private readonly List<string> unexpectedErrors = new();
+
+    /// <summary>Announces that errors containing <paramref name="fragment"/> are part of the test.</summary>
+    public void ExpectError(string fragment) => expectedErrors.Add(fragment);
+
+    private void NoteError(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Error) return;
+        lock (unexpectedErrors) unexpectedErrors.Add(entry.Message ?? "");
+    }
+
+    /// <summary>Errors logged so far that the test neither announced with <see cref="ExpectError"/> nor looked for
+    /// with the log's <see cref="Logger.Contains"/>.</summary>
+    public List<string> UnexpectedErrors()
+    {
+        var known = new List<string>(expectedErrors);
+        known.AddRange(World.Log.LookedFor);
+        lock (unexpectedErrors)
+            return unexpectedErrors.Where(m => !known.Any(k => k.Length > 0 && m.Contains(k, StringComparison.Ordinal))).ToList();
+    }
+
+    /// <summary>Disposes the world: every object is destroyed and the log closed. With
+    /// <see cref="FailOnUnexpectedErrors"/> on, then throws if an unexpected error was logged.</summary>
+    public void Dispose()
+    {
+        World.Dispose();
+        if (!FailOnUnexpectedErrors) return;
+        List<string> unexpected = UnexpectedErrors();
+        if (unexpected.Count == 0) return;
+        string first = unexpected[0];
+        if (first.Length > 600) first = first[..600] + "…";
+        throw new InvalidOperationException(
+            $"The game logged {unexpected.Count} unexpected error(s); the first: {first}\n(A test that means to provoke an " +
+            "error announces it with HeadlessHost.ExpectError or asserts it with World.Log.Contains(text, LogLevel.Error).)");
+    }
 }

@@ -3,6 +3,7 @@ namespace Engine;
 /// <summary>
 /// Shows the translation of <see cref="Term"/> on the <see cref="Label"/> of its object, and follows language
 /// changes while enabled. With <see cref="Args"/> set, the translation is a composite format filled with them.
+/// Switched off, it only holds its term and writes nothing (a format filler owns the text then).
 /// </summary>
 public sealed class Localize : Behaviour
 {
@@ -37,7 +38,7 @@ public sealed class Localize : Behaviour
     /// <summary>Writes the current translation to the label.</summary>
     public void Refresh()
     {
-        if (term is null || Target is null) return;
+        if (term is null || !enabled || Target is null) return;
         Target.text = args is { Length: > 0 } ? Localization.Format(term, args) : Localization.Get(term);
     }
 }
@@ -53,5 +54,14 @@ public static class LocalizeExtensions
         l.Target = label;
         l.Set(term, args);
         return l;
+    }
+
+    /// <summary>Shows <paramref name="text"/> as it is on a label that may have shown a term before: the label's
+    /// <see cref="Localize"/> (if any) lets go of its term, so a language change does not write over the text.</summary>
+    public static void SetPlainText(this Label label, string text)
+    {
+        Localize l = label.gameObject.GetComponent<Localize>();
+        if (l is not null && l.Target == label) l.Set(null);
+        label.text = text;
     }
 }

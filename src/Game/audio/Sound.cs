@@ -11,4 +11,12 @@ public enum Sound
     Win = 7,
     CatMeow = 8,
     BuyDecor = 9,
+    /// <summary>A piece of the lucky wheel passing the pointer.</summary>
+    SpinTick = 10,
+    /// <summary>A sort card landing on a pile.</summary>
+    CardLand = 11,
+    /// <summary>Each of the level countdown's last seconds.</summary>
+    Tick = 12,
+    /// <summary>A tap on a tile that cannot be picked yet.</summary>
+    Nudge = 13,
 }

@@ -26,12 +26,15 @@ public sealed class ComingSoonScene : Behaviour
         ThemeWidgets.Text(FlowUi.Place("SceneName", root, new Vector2(0.5f, 0.33f), Vector2.zero, new Vector2(900, 100)),
             SceneTitle(scene), 72, LoadingLook.TextColor);
         ThemeWidgets.Text(FlowUi.Place("Note", root, new Vector2(0.5f, 0.27f), Vector2.zero, new Vector2(900, 80)),
-            "Coming soon", 52, LoadingLook.TextColor.WithAlpha(0.7f));
+            "common.coming_soon", 52, LoadingLook.TextColor.WithAlpha(0.7f));
     }
 
-    /// <summary>The scene's name as a player reads it: "Sort_Minigame" becomes "Sort Minigame", "SelectCat" "Select Cat".</summary>
+    /// <summary>The scene's name as a player reads it: a minigame's own name term, else the enum name spaced out
+    /// ("SelectCat" becomes "Select Cat").</summary>
     public static string SceneTitle(Scene scene)
     {
+        if (scene == Scene.Sort_Minigame) return QuestDescriptionLocalization.SortMinigameTerm;
+        if (scene == Scene.BlockJam_Minigame) return QuestDescriptionLocalization.BlockJamMinigameTerm;
         string name = scene.ToString().Replace('_', ' ');
         var text = new System.Text.StringBuilder(name.Length + 4);
         for (int i = 0; i < name.Length; i++)
@@ -44,6 +47,7 @@ public sealed class ComingSoonScene : Behaviour
 
     protected override void Start()
     {
+        MinigameEntry.OnMinigameEntered(scene);
         if (scene == Scene.Game && GameManager.InstanceExisted()) GameManager.Instance.FadeOutAnimation(null);
     }
 }

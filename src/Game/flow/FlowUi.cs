@@ -46,11 +46,20 @@ public static class FlowUi
         return image;
     }
 
-    /// <summary>A label on <paramref name="rt"/>.</summary>
+    /// <summary>Shows a term's translation (kept up with the language) when <paramref name="termOrText"/> is a term
+    /// key of the table, else the text as it is.</summary>
+    public static void Show(Label label, string termOrText)
+    {
+        if (Localization.Has(termOrText)) label.SetTerm(termOrText);
+        else label.SetPlainText(termOrText);
+    }
+
+    /// <summary>A label on <paramref name="rt"/>. A <paramref name="text"/> that is a term key of the table binds the
+    /// label to that term (it shows the translation and follows the language); any other text is shown as it is.</summary>
     public static Label Label(RectTransform rt, string text, float fontSize, Color color)
     {
         Label label = rt.gameObject.AddComponent<Label>();
-        label.text = text;
+        Show(label, text);
         label.fontSize = fontSize;
         label.color = color;
         label.raycastTarget = false;

@@ -3,7 +3,7 @@ using Engine;
 /// <summary>The colours, pictures and texts of the loading screen, the scene fade and the stand-in scenes.</summary>
 public static class LoadingLook
 {
-    public const string GameTitle = "Whisker Tiles";
+    public const string GameTitle = "common.game_title";
 
     public const string BackgroundArt = "art/ui/backgrounds/bg_0.png";
     public const string CatArt = "art/cat/preview/cat_0.png";

@@ -10,7 +10,7 @@ using Tamber.Singleton;
 /// chooses the mission kind and the other kinds with their amounts (through the shared dealing code, so the game
 /// and the level tools deal alike), then has the board spawn it. During spawning it deals the board.
 /// </summary>
-public class LevelManager : SingletonSerializedMB<LevelManager>
+public partial class LevelManager : SingletonSerializedMB<LevelManager>
 {
     public const string LEVEL_LIST_PATH = "levels/levels.json";
     public const string SECOND_STAGE_LIST_PATH = "levels/levels_second_stage.json";

@@ -23,6 +23,8 @@ public partial class CoreManager : SingletonMB<CoreManager>
     public Vector2 removeSize;
     public float scale = 1f;
     public bool isWin;
+    /// <summary>The last loss came from the countdown running out (cleared by a revive).</summary>
+    public bool isTimeOut;
 
     public List<Card> onBoardCards = new();
     public List<Card> chainLockCards = new();
@@ -103,7 +105,11 @@ public partial class CoreManager : SingletonMB<CoreManager>
 
     private void RaiseLevelStarted(int triples) => OnLevelStarted?.Invoke(triples);
     private void RaiseLevelStopped(bool win) => OnLevelStopped?.Invoke(win);
-    private void RaiseMatched(int cardId) => OnMatched?.Invoke(cardId);
+    private void RaiseMatched(int cardId)
+    {
+        DataManager.Instance.AddFoundCard(cardId);
+        OnMatched?.Invoke(cardId);
+    }
     private void RaiseCardPlacing(bool isGold, Card card) => OnCardPlacing?.Invoke(isGold, card);
 
     /// <summary>Tells the revive's listeners that play goes on.</summary>

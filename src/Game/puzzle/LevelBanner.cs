@@ -6,7 +6,9 @@ using Engine;
 /// </summary>
 public class LevelBanner : Behaviour
 {
-    public const string TITLE = "This level can't be played";
+    public const string TitleTerm = "game.banner.title";
+    /// <summary>The message term, filled with the technical reason (as the level checks word it, in English).</summary>
+    public const string MessageTerm = "game.banner.message";
 
     public Label titleLabel;
     public Label messageLabel;
@@ -41,8 +43,8 @@ public class LevelBanner : Behaviour
 
     public void Open(string message)
     {
-        titleLabel.text = TITLE;
-        messageLabel.text = message ?? "";
+        titleLabel.SetTerm(TitleTerm);
+        messageLabel.SetTerm(MessageTerm, message ?? "");
         gameObject.SetActive(true);
         if (!boxTransform) return;
         boxTransform.localScale = Vector3.one * 0.6f;

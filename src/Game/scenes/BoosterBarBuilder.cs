@@ -60,8 +60,7 @@ public static class BoosterBarBuilder
     /// <summary>The button itself: its face, the booster's picture and the press, at place <paramref name="index"/> of the row.</summary>
     private static RectTransform Face(RectTransform row, string name, int index, string icon, out Button button)
     {
-        float x = (index - 1.5f) * SPACING;
-        RectTransform rt = FlowUi.Place(name, row, new Vector2(0.5f, 0.5f), new Vector2(x, 0f), ButtonSize);
+        RectTransform rt = FlowUi.Place(name, row, new Vector2(0.5f, 0.5f), new Vector2(RowX(index, 4), 0f), ButtonSize);
         Image face = ThemeWidgets.Sliced(rt, ThemeArt.Button, ThemePalette.PanelFace);
         face.raycastTarget = true;
         RectTransform picture = FlowUi.Fill("Icon", rt, IconInset);
@@ -70,6 +69,19 @@ public static class BoosterBarBuilder
         button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
         return rt;
+    }
+
+    /// <summary>Where button <paramref name="index"/> of a row of <paramref name="count"/> sits, the row centred.</summary>
+    public static float RowX(int index, int count) => (index - (count - 1) / 2f) * SPACING;
+
+    /// <summary>Spreads the row's shown buttons evenly about its middle (after the slot button went, say).</summary>
+    public static void Centre(RectTransform row)
+    {
+        var shown = new List<RectTransform>();
+        foreach (Transform child in row.children)
+            if (child.gameObject.ActiveSelf && child is RectTransform rt) shown.Add(rt);
+        for (int i = 0; i < shown.Count; i++)
+            shown[i].anchoredPosition = new Vector2(RowX(i, shown.Count), shown[i].anchoredPosition.y);
     }
 
     private static RectTransform BadgeAt(RectTransform button, string name) =>

@@ -47,7 +47,7 @@ public static partial class HomeSceneBuilder
         button.iconRt = FlowUi.Place("Icon", rt, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(IconSize, IconSize));
         ThemeWidgets.Icon(button.iconRt, PageIcons[index]);
         button.nameRt = FlowUi.Place("Name", rt, new Vector2(0.5f, 0f), new Vector2(0f, 42f), new Vector2(swiper.widthSelect - 30f, 60f));
-        ThemeWidgets.Caption(button.nameRt, PageNames[index], ThemeFonts.Badge + 4f, ThemePalette.RibbonInk);
+        ThemeWidgets.Caption(button.nameRt, PageTerms[index], ThemeFonts.Badge + 4f, ThemePalette.RibbonInk);
 
         Image hit = FlowUi.Image(FlowUi.Fill("Hit", rt), null, Color.clear);
         hit.raycastTarget = true;

@@ -33,24 +33,19 @@ public static partial class HomeSceneBuilder
         panel.leftRt = FlowUi.Place("Left", page, new Vector2(0f, 1f), new Vector2(100f, -360f), new Vector2(160f, 500f));
         panel.rightRt = FlowUi.Place("Right", page, new Vector2(1f, 1f), new Vector2(-100f, -360f), new Vector2(160f, 500f));
         IconButton(panel.rightRt, "SettingsButton", new Vector2(0.5f, 1f), new Vector2(0f, -150f), 130f, SettingsArt, panel.ButtonSettings);
+        RewardButtons(panel);
 
         panel.bottomRt = FlowUi.Place("Bottom", page, new Vector2(0.5f, 0f), new Vector2(0f, PlayButtonY), new Vector2(PlayButtonSize.x, PlayButtonSize.y + 80f));
         PlayButton(panel);
         return panel;
     }
 
-    /// <summary>The shown room (background and bought looks, filled in when the page starts) with the cat on its floor.</summary>
+    /// <summary>The holder of the shown room (the decor manager makes the rooms in it) with the cat on its floor.</summary>
     private static void Room(RectTransform page, PanelHome panel)
     {
-        RectTransform room = FlowUi.Place("Room", page, new Vector2(0.5f, 1f), new Vector2(0f, RoomTop - RoomSize.y / 2f), RoomSize);
-        HomeRoomView view = room.gameObject.AddComponent<HomeRoomView>();
-        view.background = FlowUi.Image(FlowUi.Fill("Background", room), null, Color.white);
-        RectTransform floor = FlowUi.Place("FloorExtension", room, new Vector2(0.5f, 0f), new Vector2(0f, -RoomSize.y / 2f), RoomSize);
-        floor.localScale = new Vector3(1f, -1f, 1f);
-        view.floorExtension = FlowUi.Image(floor, null, Color.white);
-        view.looksRoot = FlowUi.Fill("Looks", room);
-        panel.roomView = view;
-        panel.homeCat = CatFigure.Build(room, "HomeCat", new Vector2(0f, 1f), Vector2.zero, HomeCatHeight);
+        RectTransform holder = FlowUi.Place("Room", page, new Vector2(0.5f, 1f), new Vector2(0f, RoomTop - RoomSize.y / 2f), RoomSize);
+        panel.homeCat = CatFigure.Build(holder, "HomeCat", new Vector2(0f, 1f), Vector2.zero, HomeCatHeight);
+        panel.roomHolder = holder;
     }
 
     private static T Display<T>(Template<T> template, RectTransform page, float x) where T : Behaviour
@@ -66,10 +61,11 @@ public static partial class HomeSceneBuilder
     private static void PlayButton(PanelHome panel)
     {
         Button button = ThemeWidgets.Button(panel.bottomRt, "PlayButton", new Vector2(0.5f, 0f), new Vector2(0f, PlayButtonSize.y / 2f),
-            PlayButtonSize, ThemeButtonStyle.Primary, PanelHome.LevelText(0), panel.ButtonPlay, ThemeArt.Play);
+            PlayButtonSize, ThemeButtonStyle.Primary, "", panel.ButtonPlay, ThemeArt.Play);
         panel.buttonPlayTf = button.transform;
         panel.levelTmp = button.GetComponentInChildren<Label>();
         panel.levelTmp.fontSize = ThemeFonts.Title;
+        panel.levelLocalization = FormatStringLocalization.Bind<PlayButtonLevelLocalization>(panel.levelTmp, PanelHome.LevelTerm);
 
         PlayButtonImage look = button.gameObject.AddComponent<PlayButtonImage>();
         look.backgroundImage = (Image)button.targetGraphic;
@@ -89,7 +85,7 @@ public static partial class HomeSceneBuilder
         look.hardTagSprite = look.superHardTagSprite = look.tagImage.sprite;
         look.hardTagColor = HardTag;
         look.superHardTagColor = SuperHardTag;
-        look.tagTmp = ThemeWidgets.Caption(FlowUi.Fill("Text", tag, 6f), PlayButtonImage.HardText, ThemeFonts.Badge, ThemePalette.RibbonInk);
+        look.tagTmp = ThemeWidgets.Caption(FlowUi.Fill("Text", tag, 6f), PlayButtonImage.HardTerm, ThemeFonts.Badge, ThemePalette.RibbonInk);
         look.tagTmp.outlineColor = Color.Hex("#5A2A1A");
         tag.localEulerAngles = new Vector3(0f, 0f, -8f);
     }

@@ -8,18 +8,22 @@ public static partial class HomeSceneBuilder
 {
     public const int MinigamePage = 0, RoomsPage = 1, HomePage = CatSoundGate.HomePanelIndex, CollectionPage = 3;
     public static readonly string[] PageNames = ["Games", "Rooms", "Home", "Collection"];
+    /// <summary>The bottom bar's caption terms, one a page in the order of <see cref="PageNames"/>.</summary>
+    public static readonly string[] PageTerms = ["home.page.games", "home.page.rooms", "home.page.home", "home.page.collection"];
 
     public static void Build(LoadedScene scene)
     {
         UIManager ui = UIManagerBuilder.Build();
         FormHome form = FlowUi.Fill(nameof(FormHome), ui.formCanvas.transform).gameObject.AddComponent<FormHome>();
         ui.formHome = form;
+        RewardPopupTemplates(ui);
 
         RectTransform row = FlowUi.Fill("Pages", form.transform);
         PageSwiper swiper = row.gameObject.AddComponent<PageSwiper>();
         form.pageSwiper = swiper;
 
-        form.panelMinigame = MinigamePageOf(Page(row, MinigamePage));
+        PanelMinigame minigames = MinigamePageOf(Page(row, MinigamePage));
+        form.panelMinigame = minigames;
         form.panelRoom = RoomsPageOf(Page(row, RoomsPage));
         form.panelHome = HomePageOf(Page(row, HomePage));
         form.panelCollection = CollectionPageOf(Page(row, CollectionPage));
@@ -28,6 +32,9 @@ public static partial class HomeSceneBuilder
         swiper.buttonRectList.AddRange(form.panelRtArray);
 
         form.bottomBarRt = BottomBar(form.transform, swiper);
+        minigames.noti_obj = Badge(swiper.homeButtonList[MinigamePage].buttonRt, new Vector2(-30f, -6f));
+        ui.popupNotEnoughPlayChanceTemplate = PopupNotEnoughPlayChanceTemplate.Template;
+        Decor(ui, form, form.panelHome, (PanelRoom)form.panelRoom);
     }
 
     /// <summary>

@@ -4,9 +4,9 @@ public static partial class SelectCatSceneBuilder
 {
     public static readonly Vector2 CardSize = new(440f, 940f);
     public const float CardGap = 36f;
-    public const string SelectText = "Select";
-    public const string ChosenText = "Chosen";
-    public const string UnlockText = "Unlock";
+    public const string SelectTerm = "selectcat.select";
+    public const string ChosenTerm = "selectcat.chosen";
+    public const string UnlockTerm = "selectcat.unlock";
     private const string CheckArt = "art/ui/check.png";
     private const string SpinnerArt = "art/ui/undo_arrows.png";
     private const string AdBadgeArt = "art/ui/ad_tv.png";
@@ -40,13 +40,13 @@ public static partial class SelectCatSceneBuilder
         card.catGroup = card.catSkeleton.gameObject.AddComponent<CanvasGroup>();
         card.catGroup.ignoreParentGroups = true;
         ThemeWidgets.Text(FlowUi.Place("Name", rt, new Vector2(0.5f, 1f), new Vector2(0f, -680f), new Vector2(CardSize.x - 60f, 80f)),
-            entry.Name, ThemeFonts.Heading, ThemePalette.Ink);
+            entry.NameTerm, ThemeFonts.Heading, ThemePalette.Ink);
 
         card.whiteSelectButtonObject = SelectButton(rt, "WhiteSelect", white: true, card.OnClickSelect);
         card.greenSelectButtonObject = SelectButton(rt, "GreenSelect", white: false, card.OnClickSelect);
         card.greenSelectButtonObject.SetActive(false);
         card.chosenButtonObject = ThemeWidgets.Button(rt, "Chosen", new Vector2(0.5f, 0f), new Vector2(0f, ButtonY), ButtonSize,
-            ThemeButtonStyle.Primary, ChosenText, null, CheckArt).gameObject;
+            ThemeButtonStyle.Primary, ChosenTerm, null, CheckArt).gameObject;
         card.chosenButtonObject.SetActive(false);
         card.indicatorObject = Indicator(rt);
         if (card is CatOptionAdUI adCard) AdLock(rt, adCard);
@@ -70,7 +70,7 @@ public static partial class SelectCatSceneBuilder
     private static GameObject SelectButton(RectTransform card, string name, bool white, Action onClick)
     {
         ThemeButtonStyle style = white ? new ThemeButtonStyle(Color.white, ThemePalette.InkSoft) : ThemeButtonStyle.Primary;
-        Button button = ThemeWidgets.Button(card, name, new Vector2(0.5f, 0f), new Vector2(0f, ButtonY), ButtonSize, style, SelectText, onClick);
+        Button button = ThemeWidgets.Button(card, name, new Vector2(0.5f, 0f), new Vector2(0f, ButtonY), ButtonSize, style, SelectTerm, onClick);
         if (white)
         {
             // Dark text on the white face.
@@ -96,7 +96,7 @@ public static partial class SelectCatSceneBuilder
     {
         card.whiteSelectButtonObject.SetActive(false);
         Button unlock = ThemeWidgets.Button(rt, "Unlock", new Vector2(0.5f, 0f), new Vector2(0f, ButtonY), ButtonSize, ThemeButtonStyle.Ad,
-            UnlockText, card.OnClickUnlock, ThemeArt.AdVideo);
+            UnlockTerm, card.OnClickUnlock, ThemeArt.AdVideo);
         card.unlockButtonObject = unlock.gameObject;
         RectTransform icon = unlock.GetComponentsInChildren<RectTransform>(true).First(t => t.name == "Icon");
         card.adIconObject = icon.gameObject;
@@ -107,6 +107,8 @@ public static partial class SelectCatSceneBuilder
         spinner.gameObject.SetActive(false);
         card.loadingIconObject = spinner.gameObject;
 
-        ThemeWidgets.Icon(FlowUi.Place("AdBadge", rt, new Vector2(1f, 1f), new Vector2(-70f, -70f), new Vector2(110f, 110f)), AdBadgeArt);
+        RectTransform badge = FlowUi.Place("AdBadge", rt, new Vector2(1f, 1f), new Vector2(-70f, -70f), new Vector2(110f, 110f));
+        ThemeWidgets.Icon(badge, AdBadgeArt);
+        card.adBadgeObject = badge.gameObject;
     }
 }

@@ -6,28 +6,28 @@ using Engine;
 /// </summary>
 public static partial class SelectCatSceneBuilder
 {
-    /// <summary>One card as authored: the cat it offers, the name shown, and whether an ad unlocks it.</summary>
-    public readonly record struct CardEntry(int CatIndex, string Name, bool AdLocked);
+    /// <summary>One card as authored: the cat it offers, the term of the name shown, and whether an ad unlocks it.</summary>
+    public readonly record struct CardEntry(int CatIndex, string NameTerm, bool AdLocked);
 
     /// <summary>The cards in row order. The cats with an accessory (the bow, the hat) are behind an ad.</summary>
     public static readonly CardEntry[] Cards =
     [
-        new(0, "Ginger", false),
-        new(1, "Misty", false),
-        new(3, "Snowball", false),
-        new(2, "Shadow", false),
-        new(4, "Custard", false),
-        new(6, "Hazel", false),
-        new(5, "Patches", true),
-        new(7, "Bluebell", false),
-        new(8, "Cocoa", false),
-        new(9, "Wizard", true),
+        new(0, "selectcat.name.ginger", false),
+        new(1, "selectcat.name.misty", false),
+        new(3, "selectcat.name.snowball", false),
+        new(2, "selectcat.name.shadow", false),
+        new(4, "selectcat.name.custard", false),
+        new(6, "selectcat.name.hazel", false),
+        new(5, "selectcat.name.patches", true),
+        new(7, "selectcat.name.bluebell", false),
+        new(8, "selectcat.name.cocoa", false),
+        new(9, "selectcat.name.wizard", true),
     ];
 
-    public const string TitleText = "Choose your cat";
-    public const string SubtitleText = "Who will share your new home?";
-    public const string HintText = "Swipe to meet them all";
-    public const string NoAdsText = "No video is ready yet.\nPlease try again in a moment.";
+    public const string TitleTerm = "selectcat.title";
+    public const string SubtitleTerm = "selectcat.subtitle";
+    public const string HintTerm = "selectcat.hint";
+    public const string NoAdsTerm = "common.no_video";
     public const string BackgroundArt = "art/ui/backgrounds/bg_0.png";
     public const string VignetteArt = "art/ui/backgrounds/vignette.png";
     private const string ArrowLeftArt = "art/ui/arrow_left.png", ArrowRightArt = "art/ui/arrow_right.png";
@@ -70,9 +70,9 @@ public static partial class SelectCatSceneBuilder
         RectTransform text = FlowUi.Fill("Text", ribbon);
         text.offsetMin = new Vector2(120f, 26f);
         text.offsetMax = new Vector2(-120f, -16f);
-        ThemeWidgets.Caption(text, TitleText, ThemeFonts.Title, ThemePalette.RibbonInk);
+        ThemeWidgets.Caption(text, TitleTerm, ThemeFonts.Title, ThemePalette.RibbonInk);
         ThemeWidgets.Text(FlowUi.Place("Subtitle", form, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(960f, 80f)),
-            SubtitleText, ThemeFonts.Body, ThemePalette.Ink);
+            SubtitleTerm, ThemeFonts.Body, ThemePalette.Ink);
     }
 
     /// <summary>The clipped viewport and the content the cards sit on; drags scroll it sideways.</summary>
@@ -95,6 +95,7 @@ public static partial class SelectCatSceneBuilder
         scroll.viewport = viewport;
         scroll.content = content;
         scroll.vertical = false;
+        scroll.scrollSensitivity = 160f;
         scroll.movementType = ScrollRect.MovementType.Elastic;
         return content;
     }
@@ -104,18 +105,23 @@ public static partial class SelectCatSceneBuilder
     {
         var at = new Vector2(0f, RowY - RowHeight / 2f - 60f);
         RectTransform hint = FlowUi.Place("Hint", form, new Vector2(0.5f, 0.5f), at, new Vector2(620f, 80f));
-        ThemeWidgets.Text(hint, HintText, ThemeFonts.Body, ThemePalette.Ink);
+        ThemeWidgets.Text(hint, HintTerm, ThemeFonts.Body, ThemePalette.Ink);
         RowArrows arrows = hint.gameObject.AddComponent<RowArrows>();
         arrows.scrollRect = scroll;
-        arrows.leftArrowObject = Arrow(form, "ArrowLeft", at.x - 370f, at.y, ArrowLeftArt);
-        arrows.rightArrowObject = Arrow(form, "ArrowRight", at.x + 370f, at.y, ArrowRightArt);
+        arrows.step = CardSize.x + CardGap;
+        arrows.leftArrowObject = Arrow(form, "ArrowLeft", at.x - 370f, at.y, ArrowLeftArt, arrows.OnClickLeft);
+        arrows.rightArrowObject = Arrow(form, "ArrowRight", at.x + 370f, at.y, ArrowRightArt, arrows.OnClickRight);
         arrows.leftArrowObject.SetActive(false);
     }
 
-    private static GameObject Arrow(Transform form, string name, float x, float y, string art)
+    private static GameObject Arrow(Transform form, string name, float x, float y, string art, Action press)
     {
-        RectTransform rt = FlowUi.Place(name, form, new Vector2(0.5f, 0.5f), new Vector2(x, y), new Vector2(90f, 90f));
-        ThemeWidgets.Icon(rt, art);
+        RectTransform rt = FlowUi.Place(name, form, new Vector2(0.5f, 0.5f), new Vector2(x, y), new Vector2(110f, 110f));
+        Image icon = ThemeWidgets.Icon(rt, art);
+        icon.raycastTarget = true;
+        Button button = rt.gameObject.AddComponent<Button>();
+        button.targetGraphic = icon;
+        button.onClick.AddListener(press);
         return rt.gameObject;
     }
 
@@ -127,7 +133,7 @@ public static partial class SelectCatSceneBuilder
         RectTransform text = FlowUi.Fill("Text", rt);
         text.offsetMin = new Vector2(200f, 20f);
         text.offsetMax = new Vector2(-40f, -20f);
-        ThemeWidgets.Text(text, NoAdsText, ThemeFonts.Caption, ThemePalette.Title);
+        ThemeWidgets.Text(text, NoAdsTerm, ThemeFonts.Caption, ThemePalette.Title);
         return rt;
     }
 }

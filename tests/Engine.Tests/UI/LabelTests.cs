@@ -101,6 +101,33 @@ public class LabelTests : UITest
         Assert.Equal(40, label.renderedFontSize);
     }
 
+    [Fact]
+    public void ShrinkToFitShrinksALongWordRatherThanSplitIt()
+    {
+        Label label = MakeLabel("aaaaaaaaaa", 40, 60, 20);
+        label.overflow = TextOverflow.ShrinkToFit;
+        label.minFontSize = 4;
+        Assert.Equal(1, label.lineCount);
+        Assert.True(label.renderedFontSize < 20);
+    }
+
+    [Fact]
+    public void TheTextScaleEnlargesEveryLabelAndShrinkToFitStillKeepsItInside()
+    {
+        Label roomy = MakeLabel("ok", 400, 200, 40);
+        roomy.overflow = TextOverflow.ShrinkToFit;
+        Label tight = MakeLabel("many words that will never fit on one small badge", 200, 60, 40);
+        tight.overflow = TextOverflow.ShrinkToFit;
+        tight.minFontSize = 8;
+        float tightBefore = tight.renderedFontSize;
+
+        Label.TextScale = 1.25f;
+        Assert.Equal(50, roomy.renderedFontSize);
+        Assert.Equal(tightBefore, tight.renderedFontSize);
+        Label.TextScale = 1f;
+        Assert.Equal(40, roomy.renderedFontSize);
+    }
+
     private float HeightAt(string text, float size)
     {
         Label probe = MakeLabel(text, 200, 60, size);

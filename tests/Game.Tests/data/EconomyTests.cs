@@ -50,6 +50,7 @@ public class EconomyTests
 
         Assert.Equal(0, Held(run.Record, stock));
         Assert.Equal(new[] { 3, 0 }, told);
+        run.Host.ExpectError(message);
         var line = run.Host.World.Log.Entries.Single(e => e.Message == message);
         Assert.Equal(level, line.Level);
     }
@@ -81,6 +82,7 @@ public class EconomyTests
         run.Record.levelIndex = 8;
         run.Record.shuffleAmount = run.Record.undoAmount = 1;
         run.Analytics.Events.Clear();
+        run.Host.ExpectError("amount < 0"); // spending more than held clamps at 0
 
         Change(run.Data, stock, amount, place);
 

@@ -90,7 +90,8 @@ public class GameDataRecordTests
         "removeBoosterAdsCooldown", "undoBoosterAdsCooldown", "shuffleBoosterAdsCooldown", "spinFreeAmount", "spinAdsAmount",
         "spinAdsCooldown", "dr_TodayCollected", "dr_DaysCollected", "dr_DaysLastOpen", "daily_XP_value", "daily_chest_state",
         "daily_quest_state", "daily_quest_list", "isFirstLoad", "daysInstall", "daysLastOpen", "daysPlayed", "totalDays",
-        "totalSession", "firstOpenTimestamp", "totalPlayTimeInDay", "daysDoneQuest", "winCoinsPending",
+        "totalSession", "firstOpenTimestamp", "totalPlayTimeInDay", "daysDoneQuest", "foundCardIds", "winCoinsPending", "catjamDiamondsPending",
+        "spinPendingReward", "spinPendingFromBox",
     };
 
     [Fact]
@@ -179,6 +180,7 @@ public class GameDataRecordTests
     public void ASecondUnreadableRecordDoesNotOverwriteTheFirstCopy()
     {
         using var run = new DataWorld(May1);
+        run.Host.ExpectError("Load Data Error");
         Prefs.SetString(DataManager.SaveKey, "first bad");
         run.Start();
         Prefs.SetString(DataManager.SaveKey, "second bad");

@@ -35,9 +35,14 @@ public abstract class BoardTest : IDisposable
         FlowServices.Current = new FakeFlowServices();
         world.Scenes.sceneLoaded += scene =>
         {
-            if (scene.name == nameof(Scene.Game) && levelListFile is not null) LevelManager.Instance.levelTextAssets[0] = levelListFile;
+            if (IsRealGameScene(scene) && levelListFile is not null) LevelManager.Instance.levelTextAssets[0] = levelListFile;
         };
     }
+
+    /// <summary>True for the game scene itself; false for the loading screen that stands in under its name while the
+    /// start-up runs (asking a board singleton then would make a stray one).</summary>
+    protected static bool IsRealGameScene(LoadedScene scene) =>
+        scene.name == nameof(Scene.Game) && EngineObject.FindObjectOfType<CoreManager>(true) is not null;
 
     /// <summary>Plays the levels of <paramref name="list"/> instead of the packaged ones.</summary>
     protected void UseLevels(params LevelData[] levels) => UseLevelText(JsonUtility.ToJson(new LevelDataWrapper { levels = levels.ToList() }));

@@ -20,6 +20,10 @@ public sealed class LevelErrorTests : BoardTest
     private void LaunchBroken(string text)
     {
         NewWorld();
+        // A refused level is logged as an error; these tests are about that.
+        host.ExpectError("Level error");
+        host.ExpectError("Level list error");
+        host.ExpectError("LevelManager Error");
         UseLevelText(text);
         SaveRecord(2, Missions());
         world.Scenes.LoadScene(nameof(Scene.Game));

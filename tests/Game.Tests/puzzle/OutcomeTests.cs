@@ -36,6 +36,7 @@ public sealed class OutcomeTests : BoardTest
         Settle();
 
         Assert.Equal(["matched 1", "matched 2", "matched 3", "won"], events);
+        Assert.Equal([P, Q, R], Record.foundCardIds);
         Assert.True(Board.isWin);
         Assert.Equal(0, GameManager.Instance.LoseCounter);
         Assert.True(FormPopupUtils.IsPopupOpening(UIManager.Instance.PopupWin));

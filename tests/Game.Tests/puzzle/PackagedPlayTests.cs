@@ -18,7 +18,7 @@ public sealed class PackagedPlayTests : BoardTest
         bool? won = null;
         world.Scenes.sceneLoaded += scene =>
         {
-            if (scene.name == nameof(Scene.Game)) CoreManager.Instance.OnLevelStopped += win => won = win;
+            if (IsRealGameScene(scene)) CoreManager.Instance.OnLevelStopped += win => won = win;
         };
         Launch(levelIndex, Missions(gold));
         int tiles = Board.onBoardCards.Count;

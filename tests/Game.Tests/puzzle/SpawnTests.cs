@@ -93,7 +93,7 @@ public sealed class SpawnTests : BoardTest
         bool blockedAtStart = false;
         world.Scenes.sceneLoaded += scene =>
         {
-            if (scene.name != nameof(Scene.Game)) return;
+            if (!IsRealGameScene(scene)) return;
             CoreManager.Instance.OnLevelStarted += n =>
             {
                 started.Add(n);

@@ -62,7 +62,7 @@ public sealed class DisplayTests : ScreensTest
     {
         StartAtHome();
         Assert.Equal("5", Shown(Hearts.amountTmp));
-        Assert.Equal(DisplayTemplates.FullText, Shown(Hearts.fullTmp));
+        Assert.Equal(Localization.Get(DisplayTemplates.FullTerm), Shown(Hearts.fullTmp));
         Assert.Null(Shown(Hearts.regenTimeTmp));
         Assert.False(Hearts.plusObj.ActiveSelf);
         Assert.Equal(HeartUI.LabelXFull, Hearts.regenTimeTmp.transform.localPosition.x);
@@ -103,7 +103,7 @@ public sealed class DisplayTests : ScreensTest
         Assert.False(Hearts.unlimitedObj.ActiveSelf);
         Assert.Null(Shown(Hearts.unlimitedTimeTmp));
         Assert.Equal("5", Shown(Hearts.amountTmp));
-        Assert.Equal(DisplayTemplates.FullText, Shown(Hearts.fullTmp));
+        Assert.Equal(Localization.Get(DisplayTemplates.FullTerm), Shown(Hearts.fullTmp));
         Assert.Null(Shown(Hearts.regenTimeTmp));
     }
 

@@ -21,7 +21,8 @@ public sealed class AdViewTests : ServicesTest
         Vector2 bottom = RectTransformUtility.WorldToScreenPoint(banner.rectTransform, banner.rectTransform.TransformPoint(new Vector2(area.center.x, area.yMin)));
         Assert.True(bottom.y < 2f, $"the banner's bottom edge is at {bottom.y} px");
         Assert.Equal(1, Impressions("banner_ad"));
-        Assert.True(world.Log.Contains("Banner ad revenue paid", LogLevel.Warning));
+        Assert.True(world.Log.Contains("Banner ad revenue paid"));
+        Assert.DoesNotContain(world.Log.Entries, e => e.Level >= LogLevel.Warning && e.Message.Contains("revenue"));
 
         host.Advance(30f + Latency + 0.2f);
         Assert.Equal(2, Impressions("banner_ad"));
@@ -53,7 +54,7 @@ public sealed class AdViewTests : ServicesTest
         Assert.True(Network.mrecView.IsVisible);
         Assert.False(Network.bannerView.IsVisible);
         Assert.Equal(1, Impressions("MREC_ad"));
-        Assert.True(world.Log.Contains("MRECads revenue paid", LogLevel.Warning));
+        Assert.True(world.Log.Contains("MRECads revenue paid"));
 
         Ads.ShowBanner();
         Assert.True(Network.bannerView.IsVisible);

@@ -122,6 +122,7 @@ public sealed class EventDeliveryTests : ServicesTest
         Prefs.SetString(AnalyticsService.Endpoint.StoreKey, collector.Url);
         Prefs.SetString(AttributionService.Endpoint.StoreKey, "not an address");
         Prefs.SetString(RemoteConfigService.Source.StoreKey, config.Url);
+        host.ExpectError("the endpoint setting is not an http or https address");
         StartServices();
         Ads.ShowInterstitial("win", null, null);
         Ads.ShowRewardedAd("lives", "buy_lives_ads", null, null);

@@ -85,7 +85,7 @@ public sealed class InterstitialAdTests : ServicesTest
         Assert.Equal("lose", impressions[0].Value("placement"));
         Assert.Equal("US", impressions[0].Value("country_code"));
         Assert.Equal("interstitial_ad", impressions[0].Value("ad_format"));
-        Assert.True(world.Log.Contains("Interstitial revenue paid", LogLevel.Warning));
+        Assert.True(world.Log.Contains("Interstitial revenue paid"));
 
         LoggedEvent revenue = Assert.Single(LoggedEvents.Attribution(), e => e.Kind == EventRecord.AdRevenueKind);
         Assert.Equal("applovin", revenue.Value("monetization_network"));

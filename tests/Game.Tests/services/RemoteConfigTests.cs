@@ -19,12 +19,14 @@ public sealed class RemoteConfigTests : ServicesTest
         ((int)Ads.interstitialTimeCapping, Analytics.IsShowInter, Analytics.InterWinAmount, Analytics.InterStartLevel, Analytics.InterLoseAmount);
 
     [Fact]
-    public void Without_a_source_the_defaults_hold_and_the_failed_fetch_is_logged()
+    public void Without_a_source_the_defaults_hold_and_nothing_is_reported_as_failed()
     {
         StartServices();
 
         Assert.Equal((180, true, 2, 6, 2), Values());
-        Assert.True(world.Log.Contains("FetchComplete was unsuccessful\nLastFetchStatus: Failure", LogLevel.Error));
+        Assert.True(FirebaseManager.Instance.IsFetchRemoteConfigComplete);
+        Assert.True(world.Log.Contains("no source is set"));
+        Assert.DoesNotContain(world.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
 
     [Fact]
@@ -146,6 +148,7 @@ public sealed class RemoteConfigTests : ServicesTest
     {
         using var server = LoopbackHttpServer.Answering(503, "Service Unavailable", "{\"android_InterCapping\": 60}");
         Prefs.SetString(RemoteConfigService.Source.StoreKey, server.Url);
+        host.ExpectError("FetchComplete was unsuccessful");
         StartServices();
 
         Assert.Equal((180, true, 2, 6, 2), Values());
@@ -162,6 +165,7 @@ public sealed class RemoteConfigTests : ServicesTest
 
         using var next = new HeadlessHost(dataDir: dataDir);
         next.World.Log.ConsoleLevel = LogLevel.Error + 1;
+        next.ExpectError("FetchComplete was unsuccessful");
         Prefs.SetString(RemoteConfigService.Source.StoreKey, LoopbackHttpServer.ClosedPortUrl());
         new GameObject("DataManager").AddComponent<DataManager>().LoadData();
         ServiceManagersBuilder.Build();

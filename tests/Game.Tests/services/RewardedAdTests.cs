@@ -44,7 +44,7 @@ public sealed class RewardedAdTests : ServicesTest
         Assert.Equal("Reward in 1 s", Screen.countdownText.text);
         host.Advance(0.6f);
         Assert.Equal(["done"], outcome.calls);
-        Assert.Equal(RewardedAdScreen.RewardGrantedText, Screen.countdownText.text);
+        Assert.Equal(Localization.Get(RewardedAdScreen.RewardGrantedTerm), Screen.countdownText.text);
 
         Tap(Screen.closeButton);
         Assert.Equal(["done", "failed"], outcome.calls);

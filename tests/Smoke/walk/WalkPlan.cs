@@ -36,7 +36,7 @@ internal static class WalkPlan
         new(1340, 270, 651, "Give up"),
         new(1390, 270, 566, "Exit"),
         new(1580, 490, 130, "settings"),
-        new(1640, 474, 336, "close settings"),
+        new(1640, 484, 176, "close settings"),
     ];
 
     private static readonly WalkLook LoadingBackground = new("pink background", 0, 0, 540, 960, Pink, 200_000);
@@ -81,7 +81,7 @@ internal static class WalkPlan
         new("11-settings", 1630, Scene.Home, "the settings popup over home",
         [
             new("cream settings panel", 60, 330, 480, 650, Cream, 30000),
-            new("two green toggles", 330, 430, 430, 580, ButtonGreen, 3000),
+            new("two green toggles", 355, 235, 450, 355, ButtonGreen, 3000),
             new("floor dimmed", 0, 400, 540, 650, Floor, 0, 8000),
             new("labels, not a wide button, left of the toggles", 150, 430, 300, 600, ButtonGreen, 0, 500),
         ]),

@@ -16,6 +16,17 @@ public sealed class Label : Graphic, ILayoutElement
     // Mixed sizes on one line share a baseline at roughly this share of the tallest line box.
     private const float BaselineShare = 0.8f;
 
+    private sealed class Global { public float textScale = 1f; }
+    private static readonly WorldLocal<Global> Settings = new(() => new Global());
+
+    /// <summary>Every label's text is laid out this much larger (the player's "larger text" choice, 1 normally);
+    /// shrink-to-fit labels still keep it inside their rectangles. Changing it lays every label out again.</summary>
+    public static float TextScale
+    {
+        get => Settings.Value.textScale;
+        set => Settings.Value.textScale = Math.Clamp(value, 0.5f, 2f);
+    }
+
     private string textV = "";
     private string fontV = DefaultFont;
     private float fontSizeV = 40f;
@@ -35,6 +46,7 @@ public sealed class Label : Graphic, ILayoutElement
     private bool parseDirty = true, layoutDirty = true, colorDirty = true;
     private Vector2 laidSize, laidPivot;
     private ITextMeasurer laidMeasurer;
+    private float laidScale = 1f, preferredScale = 1f;
     private float renderedSize;
     private bool preferredDirty = true;
     private float preferredW, preferredH, preferredForWidth = float.NaN;
@@ -111,33 +123,36 @@ public sealed class Label : Graphic, ILayoutElement
         if (rt is null) return;
         Rect r = rt.rect;
         ITextMeasurer measurer = TextMeasure.Current;
-        if (parseDirty || layoutDirty || !ReferenceEquals(measurer, laidMeasurer) || r.size != laidSize || rt.pivot != laidPivot)
+        float textScale = TextScale;
+        if (parseDirty || layoutDirty || !ReferenceEquals(measurer, laidMeasurer) || r.size != laidSize || rt.pivot != laidPivot || textScale != laidScale)
         {
             Parse();
-            Layout(measurer, r);
-            laidMeasurer = measurer; laidSize = r.size; laidPivot = rt.pivot;
+            Layout(measurer, r, textScale);
+            laidMeasurer = measurer; laidSize = r.size; laidPivot = rt.pivot; laidScale = textScale;
             layoutDirty = false;
             colorDirty = true;
         }
         if (colorDirty) { Recolor(); colorDirty = false; }
     }
 
-    private void Layout(ITextMeasurer measurer, Rect r)
+    private void Layout(ITextMeasurer measurer, Rect r, float textScale)
     {
         float maxWidth = overflowV == TextOverflow.Overflow ? float.PositiveInfinity : MathF.Max(r.width, 0);
-        float scale = 1f;
-        if (overflowV == TextOverflow.ShrinkToFit) scale = ShrinkScale(measurer, r, maxWidth);
+        float scale = textScale;
+        if (overflowV == TextOverflow.ShrinkToFit) scale = ShrinkScale(measurer, r, maxWidth, textScale);
         var layout = new TextLayout(measurer, fontV, rich.Text, rich.spans, scale);
         layout.BreakLines(maxWidth, lineSpacingV, lines);
         renderedSize = fontSizeV * scale;
         WriteRuns(layout, r, scale);
     }
 
-    // The largest whole size from fontSize down to minFontSize at which the wrapped text fits the rectangle.
-    private float ShrinkScale(ITextMeasurer measurer, Rect r, float maxWidth)
+    // The largest whole size from fontSize (times the text scale) down to minFontSize at which the wrapped text
+    // fits the rectangle.
+    private float ShrinkScale(ITextMeasurer measurer, Rect r, float maxWidth, float textScale)
     {
-        int hi = (int)MathF.Floor(fontSizeV), lo = (int)MathF.Ceiling(MathF.Min(minFontSizeV, fontSizeV));
-        if (Fits(measurer, r, maxWidth, 1f)) return 1f;
+        float top = fontSizeV * textScale;
+        int hi = (int)MathF.Floor(top), lo = (int)MathF.Ceiling(MathF.Min(minFontSizeV, top));
+        if (Fits(measurer, r, maxWidth, textScale)) return textScale;
         int best = lo;
         while (lo <= hi)
         {
@@ -148,9 +163,12 @@ public sealed class Label : Graphic, ILayoutElement
         return best / fontSizeV;
     }
 
+    // Fitting also means no word is split between lines: a smaller size that keeps words whole is preferred.
     private bool Fits(ITextMeasurer measurer, Rect r, float maxWidth, float scale)
     {
-        new TextLayout(measurer, fontV, rich.Text, rich.spans, scale).BreakLines(maxWidth, lineSpacingV, scratchLines);
+        var layout = new TextLayout(measurer, fontV, rich.Text, rich.spans, scale);
+        if (layout.WidestWord() > maxWidth + 0.01f) return false;
+        layout.BreakLines(maxWidth, lineSpacingV, scratchLines);
         return TextLayout.TotalHeight(scratchLines) <= r.height + 0.01f && TextLayout.WidestLine(scratchLines) <= maxWidth + 0.01f;
     }
 
@@ -235,15 +253,17 @@ public sealed class Label : Graphic, ILayoutElement
         RectTransform rt = rectTransform;
         float width = rt is null ? 0 : rt.rect.width;
         ITextMeasurer measurer = TextMeasure.Current;
-        if (!preferredDirty && width == preferredForWidth && ReferenceEquals(measurer, preferredMeasurer)) return;
+        float textScale = TextScale;
+        if (!preferredDirty && width == preferredForWidth && ReferenceEquals(measurer, preferredMeasurer) && textScale == preferredScale) return;
         Parse();
-        var layout = new TextLayout(measurer, fontV, rich.Text, rich.spans, 1f);
+        var layout = new TextLayout(measurer, fontV, rich.Text, rich.spans, textScale);
         layout.BreakLines(float.PositiveInfinity, lineSpacingV, scratchLines);
         preferredW = TextLayout.WidestLine(scratchLines);
         layout.BreakLines(overflowV == TextOverflow.Overflow ? float.PositiveInfinity : width, lineSpacingV, scratchLines);
         preferredH = TextLayout.TotalHeight(scratchLines);
         preferredForWidth = width;
         preferredMeasurer = measurer;
+        preferredScale = textScale;
         preferredDirty = false;
     }
 

@@ -17,8 +17,13 @@ public partial class DataManager
 
             gameData.spinFreeAmount = 1;
             gameData.spinAdsAmount = 3;
-            gameData.dr_TodayCollected = false;
-            gameData.dr_DaysCollected += 1;
+            // The check-in track moves at most once per day: not again when the check-in popup already moved it today
+            // (the app ran across midnight), which would hand out a second gift on the same day.
+            if (gameData.dr_DaysLastOpen < today)
+            {
+                gameData.dr_TodayCollected = false;
+                gameData.dr_DaysCollected += 1;
+            }
             gameData.heartRefillWatchAds = 3;
             gameData.heartRefillUseDiamond = 3;
             gameData.offerCoinAmount = 3;

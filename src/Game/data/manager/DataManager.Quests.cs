@@ -3,8 +3,12 @@ using System.Collections.Generic;
 
 public partial class DataManager
 {
-    /// <summary>Shows the quest progress toast: (old progress, new progress, target, quest).</summary>
+    /// <summary>Shows the quest progress toast: (old progress, new progress, target, quest); without one set, the scene's
+    /// popup manager shows its toast.</summary>
     public Action<int, int, int, QuestData> questProgressPopup;
+
+    /// <summary>A daily quest reached its target (its position in the day's list): it can be claimed now.</summary>
+    public event Action<int> OnQuestCompleted;
 
     /// <summary>
     /// Advances the first open quest of <paramref name="questType"/> with this qualifier by <paramref name="increaseValue"/>;
@@ -21,6 +25,7 @@ public partial class DataManager
         MarkDirty();
         ShowQuestProgress(quest.completed_value, quest.completed_value + increaseValue, quest.quest_first_parameter, quest);
         quest.completed_value += increaseValue;
+        MarkDirty();
         if (quest.completed_value < quest.quest_first_parameter) return;
 
         quest.isCompleted = true;
@@ -30,10 +35,15 @@ public partial class DataManager
         int entries = Math.Max(DailyQuestCount, quests.Count);
         while (states.Count < entries) states.Add(0);
         states[index] = 1;
+        OnQuestCompleted?.Invoke(index);
     }
 
     /// <summary>Entries of the day's quest state list once it is made.</summary>
     public const int DailyQuestCount = 8;
 
-    private void ShowQuestProgress(int from, int to, int target, QuestData quest) => questProgressPopup?.Invoke(from, to, target, quest);
+    private void ShowQuestProgress(int from, int to, int target, QuestData quest)
+    {
+        if (questProgressPopup is not null) questProgressPopup(from, to, target, quest);
+        else if (UIManager.InstanceExisted()) UIManager.Instance.OpenPopupQuestCompleted(from, to, target, quest);
+    }
 }

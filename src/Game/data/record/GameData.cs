@@ -78,6 +78,8 @@ public partial class GameData
     public int firstOpenTimestamp = 0;
     public float totalPlayTimeInDay = 0;
     public int daysDoneQuest = 0;
+    /// <summary>Tile kinds the player has matched at least once, in the order found: the collection page shows them.</summary>
+    public List<int> foundCardIds = new();
 
     /// <summary>An empty shell for the JSON reader; every field at its brand-new value, no quests yet.</summary>
     public GameData() { }

@@ -100,7 +100,7 @@ public sealed class SpawnKindPool
     }
 
     /// <summary>Mission kind first, then the cat mission's kind, then drawn kinds until there are <paramref name="typeAmount"/>.</summary>
-    private string GenerateSpawnList(int typeAmount, DealSettings settings, RandomSource kindListRandom)
+    public string GenerateSpawnList(int typeAmount, DealSettings settings, RandomSource kindListRandom)
     {
         missionCardId = AssignMissionCardId(settings);
         spawnList.Clear();
@@ -120,7 +120,8 @@ public sealed class SpawnKindPool
         return null;
     }
 
-    private int AssignMissionCardId(DealSettings settings)
+    /// <summary>The mission kind: the normal mission's, or in a gold mission a common kind drawn at random.</summary>
+    public int AssignMissionCardId(DealSettings settings)
     {
         if (!settings.isGoldMission) return settings.normalMissionCardId;
         if (settings.commonIndexs.Count == 0) return -1;

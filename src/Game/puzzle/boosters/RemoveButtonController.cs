@@ -3,8 +3,8 @@ using Engine;
 /// <summary>The Remove button: puts up to three tray tiles aside, or says why it cannot.</summary>
 public sealed class RemoveButtonController : BoosterButtonBase
 {
-    public const string NOT_ENOUGH_SPACE = "Not enough space";
-    public const string TRAY_IS_EMPTY = "Tray is empty";
+    public const string NOT_ENOUGH_SPACE = "game.remove.no_space";
+    public const string TRAY_IS_EMPTY = "game.remove.tray_empty";
     /// <summary>Local heights the warning rises between, and the seconds of its rise and of its fade.</summary>
     public const float WARNING_START_Y = 110f, WARNING_END_Y = 220f;
     public const float WARNING_RISE_SECONDS = 0.5f, WARNING_FADE_SECONDS = 0.5f;
@@ -38,12 +38,12 @@ public sealed class RemoveButtonController : BoosterButtonBase
     }
 
     /// <summary>The warning rises above the button, fades a little, then hides; a new one restarts it.</summary>
-    private void ShowWarning(string text)
+    private void ShowWarning(string term)
     {
         if (!warningTmp || !warningTf) return;
         Tween.Kill(warningTmp);
         Tween.Kill(warningTf);
-        warningTmp.text = text;
+        warningTmp.SetTerm(term);
         warningTf.gameObject.SetActive(true);
         Vector3 at = warningTf.localPosition;
         warningTf.localPosition = new Vector3(at.x, WARNING_START_Y, at.z);

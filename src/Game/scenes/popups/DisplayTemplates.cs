@@ -10,7 +10,7 @@ public static class DisplayTemplates
     public static readonly Vector2 Size = new(340f, 100f);
     private const float IconSize = 130f;
     private const float PlusSize = 88f;
-    public const string FullText = "Full";
+    public const string FullTerm = "common.full";
 
     public static readonly Template<CoinUI> Coin = new(nameof(CoinUI), parent =>
     {
@@ -43,7 +43,7 @@ public static class DisplayTemplates
         heart.regenTimeTmp = LabelIn(labels, "RegenTime");
         heart.unlimitedTimeTmp = LabelIn(labels, "UnlimitedTime");
         heart.fullTmp = LabelIn(labels, "Full");
-        heart.fullTmp.text = FullText;
+        heart.fullTmp.SetTerm(FullTerm);
         heart.plusObj = Plus(pill, heart.OnClickMore).gameObject;
         unlimited.gameObject.SetActive(false);
         heart.unlimitedTimeTmp.gameObject.SetActive(false);

@@ -3,8 +3,8 @@ using Engine;
 /// <summary>The heart refill popup: the hearts held with the time to the next one, and the ad and diamond refills.</summary>
 public static class PopupMoreHeartTemplate
 {
-    public const string Offer = "Get +2 lives and keep playing!";
-    public const string UsedUp = "Come back tomorrow";
+    public const string OfferTerm = "popup.more_lives.offer";
+    public const string UsedUpTerm = "popup.more_lives.used_up";
     private static readonly Vector2 BoxSize = new(860f, 1080f);
     private static readonly Vector2 ButtonSize = new(580f, 150f);
 
@@ -12,7 +12,7 @@ public static class PopupMoreHeartTemplate
 
     private static PopupMoreHeart Build(Transform layer)
     {
-        ThemePopupFrame frame = ThemePopupFrame.Build(layer, "More Lives", BoxSize, out PopupMoreHeart popup);
+        ThemePopupFrame frame = ThemePopupFrame.Build(layer, "popup.more_lives.title", BoxSize, out PopupMoreHeart popup);
         RectTransform content = frame.Content;
 
         RectTransform heart = FlowUi.Place("Heart", content, new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(250f, 250f));
@@ -27,16 +27,17 @@ public static class PopupMoreHeartTemplate
             "", ThemeFonts.Body, ThemePalette.Ink);
 
         ThemeWidgets.Text(FlowUi.Place("Offer", content, new Vector2(0.5f, 1f), new Vector2(0f, -480f), new Vector2(720f, 90f)),
-            Offer, ThemeFonts.Body, ThemePalette.InkSoft);
+            OfferTerm, ThemeFonts.Body, ThemePalette.InkSoft);
 
         Button ads = ThemeWidgets.Button(content, "WatchAdsButton", new Vector2(0.5f, 0f), new Vector2(0f, 290f), ButtonSize,
-            ThemeButtonStyle.Ad, "Watch ad", popup.ButtonWatchAds, ThemeArt.AdVideo);
-        popup.watchAdsBlockerObject = ThemeWidgets.Cover(ads.rectTransform, UsedUp);
+            ThemeButtonStyle.Ad, "popup.watch_ad", popup.ButtonWatchAds, ThemeArt.AdVideo);
+        popup.watchAdsBlockerObject = ThemeWidgets.Cover(ads.rectTransform, UsedUpTerm);
 
         Button gems = ThemeWidgets.Button(content, "UseDiamondButton", new Vector2(0.5f, 0f), new Vector2(0f, 110f), ButtonSize,
             ThemeButtonStyle.Price, GameConstants.REFILL_HEART_GEM_PRICE.ToString(), popup.ButtonUseDiamond, ThemeArt.Diamond);
         popup.gemPriceTmp = gems.transform.Find("Caption").GetComponent<Label>();
-        popup.useDiamondBlockerObject = ThemeWidgets.Cover(gems.rectTransform, UsedUp);
+        popup.useDiamondBlockerObject = ThemeWidgets.Cover(gems.rectTransform, UsedUpTerm);
+        popup.notEnough = NotEnoughNote.Build(content, new Vector2(0f, 410f), NotEnoughNote.DiamondsTerm);
 
         ThemeWidgets.CloseButton(frame.Box, popup.ButtonClose);
         return popup;

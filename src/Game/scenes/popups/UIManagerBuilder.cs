@@ -17,6 +17,7 @@ public static class UIManagerBuilder
     {
         var root = new GameObject("UIManager");
         UIManager ui = root.AddComponent<UIManager>();
+        root.AddComponent<KeyboardNavigator>();
 
         ui.formCanvas = FlowUi.RootCanvas("FormCanvas", FormOrder, root.transform);
         ui.formCanvasGroup = ui.formCanvas.gameObject.AddComponent<CanvasGroup>();
@@ -33,6 +34,8 @@ public static class UIManagerBuilder
         ui.popupSettingsTemplate = PopupSettingsTemplate.Template;
         ui.popupMoreHeartTemplate = PopupMoreHeartTemplate.Template;
         ui.popupNotEnoughCoinTemplate = PopupNotEnoughCoinTemplate.Template;
+        ui.popupQuestCompletedTemplate = PopupQuestCompletedTemplate.Template;
+        ui.popupThanksTemplate = PopupThanksTemplate.Template;
         return ui;
     }
 }

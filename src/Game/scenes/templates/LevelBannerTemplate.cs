@@ -32,8 +32,8 @@ public static class LevelBannerTemplate
         banner.titleLabel = Text("Title", box.transform, new Vector2(0, 215), new Vector2(820, 130), ThemeFonts.Title);
         banner.messageLabel = Text("Message", box.transform, new Vector2(0, 75), new Vector2(800, 170), ThemeFonts.Body);
         banner.messageLabel.overflow = TextOverflow.ShrinkToFit;
-        banner.retryButton = MakeButton("Retry", "Retry", box.transform, new Vector2(0, -75), ThemeButtonStyle.Primary);
-        banner.homeButton = MakeButton("Home", "Home", box.transform, new Vector2(0, -210), ThemeButtonStyle.Ad);
+        banner.retryButton = MakeButton("Retry", "common.retry", box.transform, new Vector2(0, -75), ThemeButtonStyle.Primary);
+        banner.homeButton = MakeButton("Home", "common.home", box.transform, new Vector2(0, -210), ThemeButtonStyle.Ad);
         root.SetActive(false);
         return banner;
     }
@@ -48,7 +48,7 @@ public static class LevelBannerTemplate
         var button = go.AddComponent<Button>();
         button.targetGraphic = image;
         var label = Text("Caption", go.transform, new Vector2(0, 4), new Vector2(440, 100), ThemeFonts.Button);
-        label.text = caption;
+        label.SetTerm(caption);
         label.color = Color.white;
         label.outlineColor = style.Ink;
         label.outlineWidth = ThemeFonts.Outline;

@@ -1,8 +1,8 @@
 using Engine;
 
 /// <summary>
-/// The collection page's grid of tile kinds: the kinds levels can deal now (the common ones and those of every
-/// opened room) in colour, the others behind a question mark, with a count of those found.
+/// The collection page's grid of tile kinds: the kinds the player has matched in colour, the others behind a
+/// question mark, with a count of those found.
 /// </summary>
 public sealed class CollectionGridUI : Behaviour
 {
@@ -12,31 +12,22 @@ public sealed class CollectionGridUI : Behaviour
     public List<GameObject> covers = new();
     public Label countTmp;
 
-    public const string CountFormat = "{0} of {1} found";
+    public const string CountTerm = "home.collection.count";
 
     protected override void OnEnable()
     {
         if (!DataManager.InstanceExisted() || DataManager.Instance.gameData is not { } data) return;
-        CardDataWrapperSo catalogue = DataManager.Instance.CardDataWrapperSo;
         int found = 0;
         for (int i = 0; i < cardIds.Count; i++)
         {
-            bool open = IsFound(catalogue, data, cardIds[i]);
+            bool open = IsFound(data, cardIds[i]);
             if (open) found++;
             if (i < pictures.Count && pictures[i]) pictures[i].sprite = DataManager.Instance.GetCardData(cardIds[i])?.itemSprite;
             if (i < covers.Count && covers[i]) covers[i].SetActive(!open);
         }
-        if (countTmp) countTmp.text = string.Format(CountFormat, found, cardIds.Count);
+        if (countTmp) countTmp.SetTerm(CountTerm, found, cardIds.Count);
     }
 
-    /// <summary>A common kind, or a kind of a room that has been opened.</summary>
-    public static bool IsFound(CardDataWrapperSo catalogue, GameData data, int cardId)
-    {
-        if (catalogue is null) return false;
-        if (catalogue.commonIndexs.Contains(cardId)) return true;
-        int[][] rooms = [catalogue.livingRoomIndexs, catalogue.bathroomIndexs, catalogue.kitchenIndexs, catalogue.bedroomIndexs, catalogue.workRoomIndexs];
-        for (int room = 0; room < rooms.Length; room++)
-            if (rooms[room].Contains(cardId)) return room < data.roomStateList.Count && data.roomStateList[room].isUnlocked;
-        return false;
-    }
+    /// <summary>A kind the player has matched at least once.</summary>
+    public static bool IsFound(GameData data, int cardId) => data.foundCardIds.Contains(cardId);
 }

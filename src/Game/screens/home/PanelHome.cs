@@ -16,10 +16,11 @@ public sealed partial class PanelHome : PanelBase
     public CoinUI coinUI;
     /// <summary>The play button's caption, "Level N".</summary>
     public Label levelTmp;
+    public PlayButtonLevelLocalization levelLocalization;
     /// <summary>The cat living in the shown room.</summary>
     public CatSkeleton homeCat;
-    /// <summary>The room shown behind the controls.</summary>
-    public HomeRoomView roomView;
+    /// <summary>Holds the room shown behind the controls (the decor manager puts it there).</summary>
+    public RectTransform roomHolder;
     public GameData gameData;
 
     public static PanelHome Instance => SoleInstance<PanelHome>.Current;
@@ -33,26 +34,19 @@ public sealed partial class PanelHome : PanelBase
     {
         if (!SoleInstance<PanelHome>.Claim(this)) return;
         gameData = DataManager.InstanceExisted() ? DataManager.Instance.gameData : null;
-        if (levelTmp && gameData is not null) levelTmp.text = LevelText(gameData.levelIndex);
+        if (levelLocalization) levelLocalization.UpdateLocalizedTextManual();
     }
 
-    public static string LevelText(int levelIndex) => $"Level {levelIndex + 1}";
+    /// <summary>The play button's caption term, filled with the next level's number.</summary>
+    public const string LevelTerm = "home.level";
 
-    /// <summary>Records where each control sits open and closed, wakes the cat and shows the badges.</summary>
+    /// <summary>The play button's caption for a level, in the current language.</summary>
+    public static string LevelText(int levelIndex) => Localization.Format(LevelTerm, levelIndex + 1);
+
+    /// <summary>Records where each control sits open and closed and shows the badges (the room and its cat are the decor manager's).</summary>
     public void Init()
     {
         RecordPositions();
-        if (roomView && gameData is not null)
-        {
-            int room = Math.Clamp(gameData.selectingRoomIndex, 0, HomeRoomView.RoomFolders.Length - 1);
-            roomView.Show(room, room < gameData.roomStateList.Count ? gameData.roomStateList[room] : null);
-            if (homeCat) roomView.PlaceCat(homeCat.transform.parent);
-        }
-        if (homeCat && gameData is not null)
-        {
-            homeCat.ChangeCat(gameData.catIndex);
-            homeCat.SetRandomFullIdleAnimation();
-        }
         UpdateNotifications();
     }
 

@@ -6,8 +6,8 @@ using Engine;
 /// </summary>
 public sealed class PlayButtonImage : Behaviour
 {
-    public const string HardText = "Hard";
-    public const string SuperHardText = "Super Hard";
+    public const string HardTerm = "home.hard";
+    public const string SuperHardTerm = "home.super_hard";
 
     public Image backgroundImage;
     public Image tagImage;
@@ -32,12 +32,12 @@ public sealed class PlayButtonImage : Behaviour
     /// <summary>Hard if the level is in the hard list, else super hard if in that list, else plain without a tag.</summary>
     public void Show(int levelIndex)
     {
-        if (levelHards.Contains(levelIndex)) Apply(hardSprite, hardColor, hardInk, hardTagSprite, hardTagColor, HardText);
-        else if (levelSuperHards.Contains(levelIndex)) Apply(superHardSprite, superHardColor, superHardInk, superHardTagSprite, superHardTagColor, SuperHardText);
+        if (levelHards.Contains(levelIndex)) Apply(hardSprite, hardColor, hardInk, hardTagSprite, hardTagColor, HardTerm);
+        else if (levelSuperHards.Contains(levelIndex)) Apply(superHardSprite, superHardColor, superHardInk, superHardTagSprite, superHardTagColor, SuperHardTerm);
         else Apply(normalSprite, normalColor, normalInk, null, Color.white, null);
     }
 
-    private void Apply(Sprite face, Color faceColor, Color ink, Sprite tag, Color tagColor, string tagText)
+    private void Apply(Sprite face, Color faceColor, Color ink, Sprite tag, Color tagColor, string tagTerm)
     {
         if (backgroundImage)
         {
@@ -46,9 +46,9 @@ public sealed class PlayButtonImage : Behaviour
         }
         if (captionTmp) captionTmp.outlineColor = ink;
         if (!tagImage) return;
-        tagImage.gameObject.SetActive(tagText is not null);
+        tagImage.gameObject.SetActive(tagTerm is not null);
         tagImage.sprite = tag;
         tagImage.color = tagColor;
-        if (tagTmp && tagText is not null) tagTmp.text = tagText;
+        if (tagTmp && tagTerm is not null) tagTmp.SetTerm(tagTerm);
     }
 }

@@ -8,12 +8,13 @@ using Tamber.Utilities;
 public sealed class PopupMoreHeart : PopupBase
 {
     public const int RefillHearts = 2;
-    public const string FullText = "FULL";
+    public const string FullTerm = "common.full_caps";
 
     /// <summary>Covers over the two buttons when their refills are used up today.</summary>
     public GameObject watchAdsBlockerObject;
     public GameObject useDiamondBlockerObject;
     public Label gemPriceTmp;
+    public NotEnoughNote notEnough;
     public Label regenTimeTmp;
     public Label heartAmountTmp;
 
@@ -59,12 +60,12 @@ public sealed class PopupMoreHeart : PopupBase
     private void DataManager_OnHeartAmountChanged(int hearts)
     {
         if (heartAmountTmp) heartAmountTmp.text = hearts.ToString();
-        if (hearts == DataManager.MAX_HEART && regenTimeTmp) regenTimeTmp.text = FullText;
+        if (hearts == DataManager.MAX_HEART && regenTimeTmp) regenTimeTmp.SetTerm(FullTerm);
     }
 
     private void DataManager_OnHeartRegenTimeChanged(int seconds)
     {
-        if (regenTimeTmp) regenTimeTmp.text = TimeUtils.SecondsToString_MS(seconds);
+        if (regenTimeTmp) regenTimeTmp.SetPlainText(TimeUtils.SecondsToString_MS(seconds));
     }
 
     public void ButtonWatchAds()
@@ -83,7 +84,12 @@ public sealed class PopupMoreHeart : PopupBase
     {
         ButtonFeedback.Press(Sound.ClickForward, "full_live_gems", "home_game", "lives");
         GameData data = Record;
-        if (data.heartRefillUseDiamond <= 0 || data.diamondAmount < GameConstants.REFILL_HEART_GEM_PRICE) return;
+        if (data.heartRefillUseDiamond <= 0) return;
+        if (data.diamondAmount < GameConstants.REFILL_HEART_GEM_PRICE)
+        {
+            if (notEnough) notEnough.Show();
+            return;
+        }
         data.heartRefillUseDiamond -= 1;
         DataManager.Instance.ChangeDiamond(-GameConstants.REFILL_HEART_GEM_PRICE, "buy_lives");
         DataManager.Instance.ChangeHeart(RefillHearts, "gems");

@@ -15,6 +15,8 @@ public sealed class CatOptionAdUI : CatOptionUI
     public GameObject unlockButtonObject;
     public GameObject adIconObject;
     public GameObject loadingIconObject;
+    /// <summary>The ad mark in the card's corner; it goes once the cat is unlocked.</summary>
+    public GameObject adBadgeObject;
 
     public bool isLoading;
     public float loadTime;
@@ -58,6 +60,7 @@ public sealed class CatOptionAdUI : CatOptionUI
     {
         isUnlocked = true;
         SetActive(unlockButtonObject, false);
+        SetActive(adBadgeObject, false);
         SetActive(greenSelectButtonObject, true);
         SetActive(whiteSelectButtonObject, false);
     }

@@ -1,10 +1,13 @@
 using Engine;
 
-/// <summary>The settings: music and sound-effect switches.</summary>
+/// <summary>The settings: music, sound-effect and comfort switches, and the language panel.</summary>
 public sealed class PopupSettings : PopupBase
 {
     public ToggleBM toggleBM;
     public ToggleSFX toggleSFX;
+    public ToggleReducedMotion toggleReducedMotion;
+    public ToggleLargerText toggleLargerText;
+    public SelectLanguageUI selectLanguage;
 
     public void ButtonClose()
     {

@@ -79,13 +79,13 @@ public sealed partial class MaxManager
 
     private void OnBannerRevenuePaidEvent(string adUnitId, AdInfo adInfo)
     {
-        Debug.LogWarning("Banner ad revenue paid");
+        Debug.Log("Banner ad revenue paid");
         ReportRevenue(adInfo, "banner_ad");
     }
 
     private void OnMRecRevenuePaidEvent(string adUnitId, AdInfo adInfo)
     {
-        Debug.LogWarning("MRECads revenue paid");
+        Debug.Log("MRECads revenue paid");
         ReportRevenue(adInfo, "MREC_ad");
     }
 }

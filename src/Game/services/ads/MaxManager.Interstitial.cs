@@ -110,7 +110,7 @@ public sealed partial class MaxManager
 
     private void OnInterstitialRevenuePaidEvent(string adUnitId, AdInfo adInfo)
     {
-        Debug.LogWarning("Interstitial revenue paid");
+        Debug.Log("Interstitial revenue paid");
         ReportRevenue(adInfo, "interstitial_ad");
     }
 }

@@ -90,6 +90,11 @@ public sealed partial class FirebaseManager
                 return;
             }
             RemoteConfigService service = RemoteConfig;
+            if (service.LastFetchStatus == LastFetchStatus.NoFetchYet)
+            {
+                IsFetchRemoteConfigComplete = true;
+                return;
+            }
             if (service.LastFetchStatus != LastFetchStatus.Success)
             {
                 Debug.LogError(string.Format("{0} was unsuccessful\n{1}: {2}", "FetchComplete", "LastFetchStatus", service.LastFetchStatus));

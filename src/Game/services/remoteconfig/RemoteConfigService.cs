@@ -71,7 +71,10 @@ public sealed class RemoteConfigService
         string source = Source.Read();
         if (string.IsNullOrWhiteSpace(source))
         {
-            Fail(done, "no configuration source is set");
+            // Nothing to fetch is not a failure: the built-in values stay.
+            Debug.Log("Remote configuration: no source is set; the built-in values apply");
+            LastFetchStatus = LastFetchStatus.NoFetchYet;
+            done.SetResult();
         }
         else if (Uri.TryCreate(source, UriKind.Absolute, out Uri uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
         {

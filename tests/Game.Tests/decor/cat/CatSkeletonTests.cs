@@ -8,6 +8,13 @@ public sealed class CatSkeletonTests : CatScenesTest
 {
     private CatSkeleton Cat => PanelHome.Instance.homeCat;
 
+    /// <summary>At home with the room's own cat life stopped, so only the test drives the cat.</summary>
+    private void StartQuietAtHome()
+    {
+        StartAtHome();
+        DecorManager.Instance.CurrentHomeRoom.catDirector.enabled = false;
+    }
+
     private int Plays(string clip) => Backend.Played.Count(c => c == clip);
 
     /// <summary>The animations shown frame by frame over <paramref name="seconds"/>, as (name, seconds shown) runs.</summary>
@@ -29,7 +36,7 @@ public sealed class CatSkeletonTests : CatScenesTest
     [Fact]
     public void The_random_idle_shows_idle_1_for_3_s_then_idle_2_for_3_s_or_idle_3_for_2_733_s_in_turn()
     {
-        StartAtHome();
+        StartQuietAtHome();
         Cat.SetRandomFullIdleAnimation();
         List<(string name, float seconds)> runs = Watch(90f);
 
@@ -50,7 +57,7 @@ public sealed class CatSkeletonTests : CatScenesTest
     [Fact]
     public void Setting_an_animation_stops_the_random_idle_and_it_loops_unless_told_not_to()
     {
-        StartAtHome();
+        StartQuietAtHome();
         TrackEntry walk = Cat.SetAnimation(CatSkeleton.Full.Walk);
         host.Advance(10f);
         Assert.Equal("walk", Cat.CurrentAnimationName);
@@ -67,7 +74,7 @@ public sealed class CatSkeletonTests : CatScenesTest
     [Fact]
     public void A_living_room_sound_repeats_once_each_play_through_until_another_animation_is_set()
     {
-        StartAtHome();
+        StartQuietAtHome();
         Cat.SetAnimation(CatSkeleton.LivingRoom.StartMilk);
         float length = Cat.DurationOf("start_milk");
         Assert.Equal(1, Plays(nameof(LivingRoomSound.StartMilk)));
@@ -88,7 +95,7 @@ public sealed class CatSkeletonTests : CatScenesTest
     [Fact]
     public void A_queued_face_animation_follows_the_current_one_and_loops()
     {
-        StartAtHome();
+        StartQuietAtHome();
         Cat.SetAnimation(CatSkeleton.Head.Sad, false);
         Cat.AddRandomHeadIdleAnimation();
         Assert.Equal("head_sad", Cat.CurrentAnimationName);
@@ -110,7 +117,7 @@ public sealed class CatSkeletonTests : CatScenesTest
     [InlineData(-1.5f, "FlipX", 1.5f)]
     public void Facing_changes_only_the_sign_of_the_x_scale(float startX, string turn, float endX)
     {
-        StartAtHome();
+        StartQuietAtHome();
         Cat.transform.localScale = new Vector3(startX, 1.5f, 1f);
         Action act = turn switch { "TurnLeft" => Cat.TurnLeft, "TurnRight" => Cat.TurnRight, _ => Cat.FlipX };
         act();
@@ -120,7 +127,7 @@ public sealed class CatSkeletonTests : CatScenesTest
     [Fact]
     public void Skins_follow_the_room_looks_and_reset_and_an_unknown_look_keeps_the_skin()
     {
-        StartAtHome();
+        StartQuietAtHome();
         Cat.ChangeDumbbellSkin(2);
         Assert.Equal("dumbbell_2", Cat.SkinName);
         Cat.ChangePcSkin(0);
@@ -135,7 +142,7 @@ public sealed class CatSkeletonTests : CatScenesTest
     [Fact]
     public void A_paused_cat_holds_its_pose_until_unpaused()
     {
-        StartAtHome();
+        StartQuietAtHome();
         TrackEntry entry = Cat.SetAnimation(CatSkeleton.Full.Idle2);
         host.Advance(0.5f);
         Cat.PauseAnimation();
@@ -165,7 +172,7 @@ public sealed class CatSkeletonTests : CatScenesTest
     [Fact]
     public void A_cat_not_yet_chosen_or_without_a_rig_logs_and_plays_nothing()
     {
-        StartAtHome();
+        StartQuietAtHome();
         var bare = new GameObject("BareCat", true, UI.formCanvas.transform).AddComponent<CatSkeleton>();
         Assert.Null(bare.SetAnimation(CatSkeleton.Head.Happy));
         Assert.True(world.Log.Contains("no cat chosen yet", LogLevel.Error));

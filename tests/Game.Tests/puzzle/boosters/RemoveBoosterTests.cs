@@ -58,7 +58,7 @@ public sealed class RemoveBoosterTests : BoosterTest
         Assert.Equal(stock, Record.removeAmount);
         Label label = RemoveButton.warningTmp;
         Assert.True(label.gameObject.activeInHierarchy, $"{what}: no warning");
-        Assert.Equal(warning, label.text);
+        Assert.Equal(Localization.Get(warning), label.text);
 
         host.Advance(RemoveButtonController.WARNING_RISE_SECONDS);
         Assert.Equal(RemoveButtonController.WARNING_END_Y, RemoveButton.warningTf.localPosition.y, 1);

@@ -84,6 +84,7 @@ public sealed class BoosterPopupTests : InGameTest
         Assert.Equal(bought ? 0 : diamonds, Record.diamondAmount);
         Assert.Equal(bought ? before + 1 : before, StockOf(kind));
         Assert.Equal(!bought, Showing(popup));
+        Assert.Equal(!bought, popup.notEnough.gameObject.ActiveSelf);
         Assert.Equal(bought, boosters.calls.Contains($"gems {place} {-popup.Offer.price}"));
     }
 
@@ -98,6 +99,10 @@ public sealed class BoosterPopupTests : InGameTest
         Press(popup, "WatchAdsButton");
         Assert.Equal(CoreManager.EXTRA_SLOTS, Board.maxSlot);
         Assert.False(Form.unlockObj.ActiveSelf);
+        // The three buttons left close up about the middle of the screen.
+        float[] row = Form.unlockObj.transform.parent.children.Where(t => t.gameObject.ActiveSelf)
+            .Select(t => ((Engine.RectTransform)t).anchoredPosition.x).ToArray();
+        Assert.Equal([-BoosterBarBuilder.SPACING, 0f, BoosterBarBuilder.SPACING], row);
         Assert.Equal(["earned slot ads_reward 3", "spent slot 3"], boosters.calls);
         Assert.Equal(["buttonPress unlock_slot_ads game ads", "rewarded booster ingame_booster_slot"], screens.calls);
 

@@ -27,10 +27,13 @@ public abstract class CatScenesTest : FlowTest
     protected RecordingAudioBackend Backend => (RecordingAudioBackend)Engine.Audio.Backend;
     protected bool InGameScene => GameObject.Find(StandInScenes.MarkerName(Scene.Game)) is not null;
 
-    /// <summary>Starts the game as a returning player into the home scene, with these extra record fields.</summary>
+    /// <summary>
+    /// Starts the game as a returning player into the home scene, with these extra record fields. The player's last
+    /// cat mission ended at this level, so no new one takes the stage (and the input) at home start.
+    /// </summary>
     protected void StartAtHome(string fields = "")
     {
-        SaveRecord("\"isSelectCat\":false,\"levelIndex\":2" + fields);
+        SaveRecord("\"isSelectCat\":false,\"levelIndex\":2,\"catMissionPreviousLevel\":2" + fields);
         LaunchToFirstScene();
         Assert.Equal(nameof(Scene.Home), world.ActiveScene.name);
         host.Advance(0.5f);

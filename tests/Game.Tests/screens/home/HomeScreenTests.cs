@@ -24,7 +24,7 @@ public sealed class HomeScreenTests : CatScenesTest
     }
 
     [Fact]
-    public void Home_start_plays_the_home_music_counts_the_login_quest_and_the_cat_idles_in_the_room()
+    public void Home_start_plays_the_home_music_counts_the_login_quest_and_the_cat_idles_or_walks_in_the_room()
     {
         StartAtHome(",\"catIndex\":7");
 
@@ -33,8 +33,21 @@ public sealed class HomeScreenTests : CatScenesTest
         Assert.Equal(1, login.completed_value);
         Assert.Empty(homeServices.calls);
         Assert.Same(DataManager.Instance.GetCatData(7), Panel.homeCat.catData);
-        Assert.StartsWith("idle_", Panel.homeCat.CurrentAnimationName);
+        Assert.Matches("^(idle|walk)", Panel.homeCat.CurrentAnimationName);
         Assert.Equal(PanelHome.LevelText(2), Panel.levelTmp.text);
+    }
+
+    [Fact]
+    public void The_collection_counts_and_uncovers_only_the_kinds_the_player_has_matched()
+    {
+        StartAtHome(",\"foundCardIds\":[1,5,30]");
+        CollectionGridUI grid = EngineObject.FindObjectOfType<CollectionGridUI>(true);
+        grid.gameObject.SetActive(false);
+        grid.gameObject.SetActive(true);
+
+        Assert.Equal(Localization.Format(CollectionGridUI.CountTerm, 3, grid.cardIds.Count), grid.countTmp.text);
+        for (int i = 0; i < grid.cardIds.Count; i++)
+            Assert.Equal(grid.cardIds[i] is not (1 or 5 or 30), grid.covers[i].ActiveSelf);
     }
 
     [Fact]
@@ -66,8 +79,8 @@ public sealed class HomeScreenTests : CatScenesTest
 
     [Theory]
     [InlineData(2, null)]
-    [InlineData(9, PlayButtonImage.HardText)]
-    [InlineData(99, PlayButtonImage.SuperHardText)]
+    [InlineData(9, PlayButtonImage.HardTerm)]
+    [InlineData(99, PlayButtonImage.SuperHardTerm)]
     public void The_play_button_shows_hard_and_super_hard_levels_with_their_face_and_tag(int levelIndex, string tag)
     {
         SaveRecord($"\"isSelectCat\":false,\"levelIndex\":{levelIndex}");
@@ -75,10 +88,14 @@ public sealed class HomeScreenTests : CatScenesTest
         PlayButtonImage look = Panel.buttonPlayTf.GetComponent<PlayButtonImage>();
 
         Assert.Equal(tag is not null, look.tagImage.gameObject.ActiveSelf);
-        if (tag is not null) Assert.Equal(tag, look.tagTmp.text);
-        Color face = tag switch { null => look.normalColor, PlayButtonImage.HardText => look.hardColor, _ => look.superHardColor };
+        if (tag is not null) Assert.Equal(Localization.Get(tag), look.tagTmp.text);
+        Color face = tag switch { null => look.normalColor, PlayButtonImage.HardTerm => look.hardColor, _ => look.superHardColor };
         Assert.Equal(face, look.backgroundImage.color);
         Assert.Equal(PanelHome.LevelText(levelIndex), Panel.levelTmp.text);
+
+        Localization.SetLanguage("fr");
+        Assert.Equal($"Niveau {levelIndex + 1}", Panel.levelTmp.text);
+        if (tag is not null) Assert.Equal(Localization.Get(tag), look.tagTmp.text);
     }
 
     [Fact]

@@ -98,7 +98,7 @@ public sealed class CatChoiceTests : CatScenesTest
         Assert.True(card.chosenButtonObject.ActiveSelf);
         Assert.False(card.greenSelectButtonObject.ActiveSelf);
         Assert.False(card.whiteSelectButtonObject.ActiveSelf);
-        Assert.Contains(SelectCatSceneBuilder.ChosenText, card.chosenButtonObject.GetComponentInChildren<Label>().text);
+        Assert.Contains(Localization.Get(SelectCatSceneBuilder.ChosenTerm), card.chosenButtonObject.GetComponentInChildren<Label>().text);
 
         // Half way through, the other cards are half gone while their cats are whole, only greyer.
         host.Advance(CatOptionUI.FadeSeconds / 2f);
@@ -140,12 +140,14 @@ public sealed class CatChoiceTests : CatScenesTest
         Assert.False(card.greenSelectButtonObject.ActiveSelf);
         Assert.False(card.whiteSelectButtonObject.ActiveSelf);
         Assert.True(card.unlockButtonObject.ActiveSelf);
+        Assert.True(card.adBadgeObject.ActiveSelf);
 
         catChoice.adReady = true;
         Tap(card.unlockButtonObject);
         Assert.Contains("rewarded select_cat unlock", screens.calls);
         Assert.True(card.IsUnlocked);
         Assert.False(card.unlockButtonObject.ActiveSelf);
+        Assert.False(card.adBadgeObject.ActiveSelf);
         Assert.True(card.greenSelectButtonObject.ActiveSelf);
 
         Tap(card.greenSelectButtonObject);
@@ -203,5 +205,36 @@ public sealed class CatChoiceTests : CatScenesTest
         Assert.Contains("rewarded select_cat unlock", screens.calls);
         Assert.True(card.IsUnlocked);
         Assert.False(Notice.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_row_moves_a_card_at_a_time_by_arrow_button_and_key_and_scrolls_with_the_wheel()
+    {
+        StartFresh();
+        RowArrows arrows = EngineObject.FindObjectOfType<RowArrows>();
+        RectTransform content = arrows.scrollRect.content;
+        float Shown() => -content.anchoredPosition.x;
+        Assert.Equal(0f, Shown());
+        Assert.False(arrows.leftArrowObject.ActiveSelf);
+
+        host.PressKey(KeyCode.RightArrow);
+        host.Advance(0.5f);
+        Assert.Equal(arrows.step, Shown(), 1);
+
+        Tap(arrows.rightArrowObject);
+        host.Advance(0.5f);
+        Assert.Equal(2 * arrows.step, Shown(), 1);
+        Assert.True(arrows.leftArrowObject.ActiveSelf);
+
+        host.PressKey(KeyCode.LeftArrow);
+        host.Advance(0.5f);
+        Assert.Equal(arrows.step, Shown(), 1);
+
+        // A wheel notch down over the row moves it on, towards the cards still hidden.
+        float before = Shown();
+        host.PointerMove(new Vector2(540f, 1000f));
+        host.Scroll(new Vector2(0f, -1f));
+        host.Advance(0.5f);
+        Assert.True(Shown() > before, $"the wheel left the row at {Shown()}");
     }
 }

@@ -6,17 +6,17 @@ using Engine;
 /// </summary>
 public static class PopupMoreBoosterTemplate
 {
-    public const string RemoveText = "Put three tray tiles aside.";
-    public const string UndoText = "Take back the last tile you placed.";
-    public const string ShuffleText = "Mix up the tiles on the board.";
-    public const string SlotText = "Add an eighth slot to the tray.";
+    public const string RemoveTerm = "popup.booster.remove_text";
+    public const string UndoTerm = "popup.booster.undo_text";
+    public const string ShuffleTerm = "popup.booster.shuffle_text";
+    public const string SlotTerm = "popup.booster.slot_text";
     private static readonly Vector2 BoxSize = new(860f, 980f);
     private static readonly Vector2 ButtonSize = new(560f, 150f);
 
-    public static readonly Template<PopupMoreRemove> Remove = new(nameof(PopupMoreRemove), l => Build<PopupMoreRemove>(l, "Remove", BoosterBarBuilder.RemoveIcon, RemoveText));
-    public static readonly Template<PopupMoreUndo> Undo = new(nameof(PopupMoreUndo), l => Build<PopupMoreUndo>(l, "Undo", BoosterBarBuilder.UndoIcon, UndoText));
-    public static readonly Template<PopupMoreShuffle> Shuffle = new(nameof(PopupMoreShuffle), l => Build<PopupMoreShuffle>(l, "Shuffle", BoosterBarBuilder.ShuffleIcon, ShuffleText));
-    public static readonly Template<PopupUnlockSlot> Slot = new(nameof(PopupUnlockSlot), l => Build<PopupUnlockSlot>(l, "Extra Slot", BoosterBarBuilder.SlotIcon, SlotText));
+    public static readonly Template<PopupMoreRemove> Remove = new(nameof(PopupMoreRemove), l => Build<PopupMoreRemove>(l, "popup.booster.remove", BoosterBarBuilder.RemoveIcon, RemoveTerm));
+    public static readonly Template<PopupMoreUndo> Undo = new(nameof(PopupMoreUndo), l => Build<PopupMoreUndo>(l, "popup.booster.undo", BoosterBarBuilder.UndoIcon, UndoTerm));
+    public static readonly Template<PopupMoreShuffle> Shuffle = new(nameof(PopupMoreShuffle), l => Build<PopupMoreShuffle>(l, "popup.booster.shuffle", BoosterBarBuilder.ShuffleIcon, ShuffleTerm));
+    public static readonly Template<PopupUnlockSlot> Slot = new(nameof(PopupUnlockSlot), l => Build<PopupUnlockSlot>(l, "popup.booster.slot", BoosterBarBuilder.SlotIcon, SlotTerm));
 
     private static T Build<T>(Transform layer, string title, string icon, string text) where T : PopupBoosterOffer, new()
     {
@@ -30,7 +30,7 @@ public static class PopupMoreBoosterTemplate
             text, ThemeFonts.Body, ThemePalette.InkSoft);
 
         Button ads = ThemeWidgets.Button(content, "WatchAdsButton", new Vector2(0.5f, 0f), new Vector2(0f, 280f), ButtonSize,
-            ThemeButtonStyle.Ad, "Free", popup.OnClickWatchAds, ThemeArt.AdVideo);
+            ThemeButtonStyle.Ad, "popup.booster.free", popup.OnClickWatchAds, ThemeArt.AdVideo);
         if (popup is PopupMoreBooster cooling)
         {
             cooling.watchAdsBlockerObject = ThemeWidgets.Cover(ads.rectTransform, "");
@@ -42,6 +42,7 @@ public static class PopupMoreBoosterTemplate
         Button gems = ThemeWidgets.Button(content, "UseDiamondButton", new Vector2(0.5f, 0f), new Vector2(0f, 110f), ButtonSize,
             ThemeButtonStyle.Price, "", popup.OnClickUseDiamond, ThemeArt.Diamond);
         popup.gemPriceTmp = gems.transform.Find("Caption").GetComponent<Label>();
+        popup.notEnough = NotEnoughNote.Build(content, new Vector2(0f, 410f), NotEnoughNote.DiamondsTerm);
 
         ThemeWidgets.CloseButton(frame.Box, popup.ButtonClose);
         return popup;

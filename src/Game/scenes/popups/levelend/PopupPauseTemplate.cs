@@ -3,10 +3,10 @@ using Engine;
 /// <summary>The pause popup: a page to go on or give up, and a give-up page that warns a heart will be lost.</summary>
 public static class PopupPauseTemplate
 {
-    public const string PausedTitle = "Paused";
-    public const string GiveUpTitle = "Give Up?";
-    public const string BreakText = "The timer waits for you.";
-    public const string GiveUpText = "Leaving now costs you a life.";
+    public const string PausedTitleTerm = "levelend.pause.title";
+    public const string GiveUpTitleTerm = "levelend.pause.give_up_title";
+    public const string BreakTerm = "levelend.pause.break";
+    public const string GiveUpTerm = "levelend.pause.give_up_text";
     private static readonly Vector2 BoxSize = new(860f, 880f);
     private static readonly Vector2 ButtonSize = new(560f, 150f);
 
@@ -14,19 +14,19 @@ public static class PopupPauseTemplate
 
     private static PopupPause Build(Transform layer)
     {
-        ThemePopupFrame frame = ThemePopupFrame.Build(layer, PausedTitle, BoxSize, out PopupPause popup);
+        ThemePopupFrame frame = ThemePopupFrame.Build(layer, PausedTitleTerm, BoxSize, out PopupPause popup);
         popup.settingTmp = frame.Title;
         RectTransform giveUpTitle = FlowUi.Fill("GiveUpTitle", frame.Title.transform.parent);
         giveUpTitle.offsetMin = frame.Title.rectTransform.offsetMin;
         giveUpTitle.offsetMax = frame.Title.rectTransform.offsetMax;
-        popup.giveupTMP = ThemeWidgets.Caption(giveUpTitle, GiveUpTitle, ThemeFonts.Title, ThemePalette.RibbonInk);
+        popup.giveupTMP = ThemeWidgets.Caption(giveUpTitle, GiveUpTitleTerm, ThemeFonts.Title, ThemePalette.RibbonInk);
 
-        popup.pause1Obj = Page(frame.Content, "PausePage", ThemeArt.Timer, BreakText,
-            ("ContinueButton", ThemeButtonStyle.Primary, "Continue", popup.ButtonContinue, GameArt.Play),
-            ("GiveUpButton", ThemeButtonStyle.Neutral, "Give up", popup.ButtonGiveUp, null));
-        popup.pause2Obj = Page(frame.Content, "GiveUpPage", ThemeArt.Heart, GiveUpText,
-            ("ExitButton", ThemeButtonStyle.Price, "Exit", popup.ButtonExit, GameArt.House),
-            ("KeepPlayingButton", ThemeButtonStyle.Primary, "Keep playing", popup.ButtonContinue, GameArt.Play));
+        popup.pause1Obj = Page(frame.Content, "PausePage", ThemeArt.Timer, BreakTerm,
+            ("ContinueButton", ThemeButtonStyle.Primary, "common.continue", popup.ButtonContinue, GameArt.Play),
+            ("GiveUpButton", ThemeButtonStyle.Neutral, "levelend.pause.give_up", popup.ButtonGiveUp, null));
+        popup.pause2Obj = Page(frame.Content, "GiveUpPage", ThemeArt.Heart, GiveUpTerm,
+            ("ExitButton", ThemeButtonStyle.Price, "levelend.pause.exit", popup.ButtonExit, GameArt.House),
+            ("KeepPlayingButton", ThemeButtonStyle.Primary, "levelend.pause.keep_playing", popup.ButtonContinue, GameArt.Play));
 
         ThemeWidgets.CloseButton(frame.Box, popup.ButtonClose);
         return popup;

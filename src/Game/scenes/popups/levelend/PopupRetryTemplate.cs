@@ -3,8 +3,8 @@ using Engine;
 /// <summary>The retry popup: the lost level, the matches that were still missing, and the retry button.</summary>
 public static class PopupRetryTemplate
 {
-    public const string Title = "Level Failed";
-    public const string MissingText = "matches to go";
+    public const string TitleTerm = "levelend.retry.title";
+    public const string MissingTerm = "levelend.retry.missing";
     private static readonly Vector2 BoxSize = new(860f, 900f);
     private static readonly Vector2 ButtonSize = new(560f, 150f);
 
@@ -12,7 +12,7 @@ public static class PopupRetryTemplate
 
     private static PopupRetry Build(Transform layer)
     {
-        ThemePopupFrame frame = ThemePopupFrame.Build(layer, Title, BoxSize, out PopupRetry popup);
+        ThemePopupFrame frame = ThemePopupFrame.Build(layer, TitleTerm, BoxSize, out PopupRetry popup);
         RectTransform content = frame.Content;
 
         ThemeWidgets.Icon(FlowUi.Place("Cat", content, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(200f, 200f)), ThemeArt.CatCrying);
@@ -25,10 +25,10 @@ public static class PopupRetryTemplate
         popup.matchThreeMissionAmountTmp = ThemeWidgets.Text(FlowUi.Place("Amount", missing, new Vector2(0f, 0.5f), new Vector2(165f, 0f), new Vector2(110f, 90f)),
             "", ThemeFonts.Heading, ThemePalette.Ink);
         ThemeWidgets.Text(FlowUi.Place("Text", missing, new Vector2(0f, 0.5f), new Vector2(370f, 0f), new Vector2(300f, 80f)),
-            MissingText, ThemeFonts.Body, ThemePalette.InkSoft, TextAnchor.MiddleLeft);
+            MissingTerm, ThemeFonts.Body, ThemePalette.InkSoft, TextAnchor.MiddleLeft);
 
         ThemeWidgets.Button(content, "RetryButton", new Vector2(0.5f, 0f), new Vector2(0f, 110f), ButtonSize,
-            ThemeButtonStyle.Primary, "Retry", popup.OnClickRetry, ThemeArt.Heart);
+            ThemeButtonStyle.Primary, "common.retry", popup.OnClickRetry, ThemeArt.Heart);
         ThemeWidgets.CloseButton(frame.Box, popup.OnClickClose);
         return popup;
     }

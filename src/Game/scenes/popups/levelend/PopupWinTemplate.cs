@@ -6,7 +6,7 @@ using Engine;
 /// </summary>
 public static class PopupWinTemplate
 {
-    public const string Title = "Level Complete!";
+    public const string TitleTerm = "levelend.win.title";
     private static readonly Vector2 BoxSize = new(880f, 1100f);
     /// <summary>The box loses one row of buttons when only one button shows.</summary>
     private const float ButtonRow = 170f;
@@ -19,7 +19,7 @@ public static class PopupWinTemplate
 
     private static PopupWin Build(Transform layer)
     {
-        ThemePopupFrame frame = ThemePopupFrame.Build(layer, Title, BoxSize, out PopupWin popup);
+        ThemePopupFrame frame = ThemePopupFrame.Build(layer, TitleTerm, BoxSize, out PopupWin popup);
         RectTransform content = frame.Content;
         popup.boxRect = frame.Box;
         popup.boxHeights = new Vector2(BoxSize.y - ButtonRow, BoxSize.y);
@@ -34,18 +34,18 @@ public static class PopupWinTemplate
             "", ThemeFonts.Title, ThemePalette.Ink);
 
         popup.doubleRewardFreeObj = ThemeWidgets.Button(content, "DoubleRewardFreeButton", new Vector2(0.5f, 0f), new Vector2(0f, 270f), ButtonSize,
-            ThemeButtonStyle.Price, "Claim x2", popup.ButtonDoubleRewardFree, ThemeArt.Coin).BackIcon().gameObject;
+            ThemeButtonStyle.Price, "levelend.win.claim_x2", popup.ButtonDoubleRewardFree, ThemeArt.Coin).BackIcon().gameObject;
         popup.doubleRewardObj = ThemeWidgets.Button(content, "DoubleRewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 270f), ButtonSize,
-            ThemeButtonStyle.Ad, "Claim x2", popup.ButtonDoubleReward, ThemeArt.AdVideo).gameObject;
+            ThemeButtonStyle.Ad, "levelend.win.claim_x2", popup.ButtonDoubleReward, ThemeArt.AdVideo).gameObject;
         popup.continueObj = ThemeWidgets.Button(content, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(0f, 100f), ButtonSize,
-            ThemeButtonStyle.Primary, "Continue", popup.ButtonContinue, GameArt.House).gameObject;
+            ThemeButtonStyle.Primary, "common.continue", popup.ButtonContinue, GameArt.House).gameObject;
         popup.nextLevelObj = ThemeWidgets.Button(content, "NextLevelButton", new Vector2(0.5f, 0f), new Vector2(0f, 100f), ButtonSize,
-            ThemeButtonStyle.Primary, "Next Level", popup.ButtonNextLevel, GameArt.Play).gameObject;
+            ThemeButtonStyle.Primary, "levelend.win.next_level", popup.ButtonNextLevel, GameArt.Play).gameObject;
         return popup;
     }
 
     /// <summary>A warm glow with soft beams crossing it; the holder is what grows in and turns.</summary>
-    private static Transform Rays(RectTransform content, Vector2 offset)
+    public static Transform Rays(RectTransform content, Vector2 offset)
     {
         RectTransform holder = FlowUi.Place("Sunrays", content, new Vector2(0.5f, 1f), offset, new Vector2(760f, 760f));
         Sprite glow = ThemeArt.Sprite(ThemeArt.Glow);

@@ -3,7 +3,7 @@ using Engine;
 /// <summary>
 /// The level-end services through the game's ad, analytics and attribution managers. Without an ad manager an
 /// interstitial fails; without the analytics manager the reports are dropped and the remote pacing values are their
-/// built-in defaults. The thank-you popup is logged until the game scene can open one.
+/// built-in defaults. The thank-you popup opens in the scene that is current.
 /// </summary>
 public sealed class GatewayLevelEndServices : ILevelEndServices
 {
@@ -25,5 +25,8 @@ public sealed class GatewayLevelEndServices : ILevelEndServices
 
     public void LevelAchieved(string count) => AppsflyerEventRegister.af_level_achieved(count);
 
-    public void OpenPopupThanks() => Debug.Log("PopupThanks: this popup is not in the game yet");
+    public void OpenPopupThanks()
+    {
+        if (UIManager.InstanceExisted()) UIManager.Instance.OpenPopupThanks();
+    }
 }

@@ -7,7 +7,7 @@ using Mission.SceneGame;
 /// </summary>
 public sealed class PopupRetry : PopupBase
 {
-    public const string LevelFormat = "LEVEL {0}";
+    public const string LevelTerm = "levelend.retry.level";
 
     public Label currentLevelTmp;
     public Label matchThreeMissionAmountTmp;
@@ -22,7 +22,7 @@ public sealed class PopupRetry : PopupBase
     public override void Open()
     {
         base.Open();
-        if (currentLevelTmp) currentLevelTmp.text = string.Format(LevelFormat, gameData.levelIndex + 1);
+        if (currentLevelTmp) currentLevelTmp.SetTerm(LevelTerm, gameData.levelIndex + 1);
         int missing = MissionController.InstanceExisted() ? MissionController.Instance.MatchThreeMission.matchAmount : 0;
         if (matchThreeMissionAmountTmp) matchThreeMissionAmountTmp.text = missing.ToString();
     }

@@ -18,11 +18,11 @@ public sealed class AdCreativeView : Behaviour
     {
         Creative = creative;
         if (backdrop) backdrop.sprite = ThemeArt.Sprite(creative.Backdrop);
-        if (title) title.text = creative.Title;
-        if (body) body.text = creative.Body;
+        if (title) FlowUi.Show(title, creative.Title);
+        if (body) FlowUi.Show(body, creative.Body);
         if (callToActionText)
         {
-            callToActionText.text = creative.CallToAction;
+            FlowUi.Show(callToActionText, creative.CallToAction);
             callToActionText.outlineColor = creative.AccentInk;
         }
         if (callToAction) callToAction.color = creative.Accent;

@@ -4,7 +4,7 @@ using Engine;
 public static class HouseAdCreatives
 {
     public static readonly HouseAdCreative Decorate = new("decorate_home",
-        "Decorate your home!", "Five cosy rooms to furnish your way", "Play now",
+        "housead.decorate.title", "housead.decorate.text", "common.play_now",
         "art/ui/backgrounds/bg_0.png", ThemePalette.Orange, ThemePalette.OrangeInk,
         [
             new("art/decor/living_room/preview.png", new Vector2(-150f, 40f), new Vector2(540f, 600f), -4f),
@@ -13,7 +13,7 @@ public static class HouseAdCreatives
         ]) { Screens = [nameof(Scene.Home)] };
 
     public static readonly HouseAdCreative Minigames = new("try_minigames",
-        "Try the minigames", "Sort the cat cards and clear the block jam", "Play now",
+        "housead.minigames.title", "housead.minigames.text", "common.play_now",
         "art/ui/backgrounds/bg_1.png", ThemePalette.Blue, ThemePalette.BlueInk,
         [
             new("art/ui/minigame/sort/card_0.png", new Vector2(-200f, 120f), new Vector2(240f, 330f), 12f),
@@ -26,7 +26,7 @@ public static class HouseAdCreatives
         ]) { Screens = [nameof(Scene.Sort_Minigame), nameof(Scene.BlockJam_Minigame)] };
 
     public static readonly HouseAdCreative Cats = new("meet_cats",
-        "Meet your cat", "Pick a friend to live in your home", "Choose now",
+        "housead.cats.title", "housead.cats.text", "housead.cats.action",
         "art/ui/backgrounds/bg_2.png", ThemePalette.Green, ThemePalette.GreenInk,
         [
             new("art/cat/preview/cat_3.png", new Vector2(-250f, -40f), new Vector2(330f, 330f)),
@@ -35,7 +35,7 @@ public static class HouseAdCreatives
         ]) { Screens = [nameof(Scene.SelectCat)] };
 
     public static readonly HouseAdCreative LuckySpin = new("lucky_spin",
-        "Spin the lucky wheel", "Coins, gems and boosters every day", "Spin now",
+        "housead.spin.title", "housead.spin.text", "housead.spin.action",
         "art/ui/backgrounds/bg_0.png", ThemePalette.Green, ThemePalette.GreenInk,
         [
             new("art/ui/spin/wheel.png", new Vector2(0f, 0f), new Vector2(620f, 620f)),

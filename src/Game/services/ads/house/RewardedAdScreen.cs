@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 
 /// <summary>
@@ -8,8 +7,8 @@ using Engine;
 /// </summary>
 public sealed class RewardedAdScreen : Behaviour
 {
-    public const string RewardGrantedText = "Reward granted!";
-    public const string CountFormat = "Reward in {0} s";
+    public const string RewardGrantedTerm = "housead.reward_granted";
+    public const string CountTerm = "housead.reward_in";
 
     public AdCreativeView view;
     /// <summary>The bar's fill, growing from the left edge of its track to <see cref="progressWidth"/>.</summary>
@@ -64,8 +63,8 @@ public sealed class RewardedAdScreen : Behaviour
         float height = progressFill.sizeDelta.y;
         progressFill.sizeDelta = new Vector2(height + (progressWidth - height) * done, height);
         countdownText.text = rewarded
-            ? RewardGrantedText
-            : string.Format(CultureInfo.InvariantCulture, CountFormat, MathF.Ceiling(MathF.Max(0f, watchSeconds - watched)));
+            ? Localization.Get(RewardGrantedTerm)
+            : Localization.Format(CountTerm, (int)MathF.Ceiling(MathF.Max(0f, watchSeconds - watched)));
     }
 
     /// <summary>The call to action: reports a click.</summary>

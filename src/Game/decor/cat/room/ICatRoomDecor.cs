@@ -1,0 +1,17 @@
+/// <summary>What the cat's missions ask of a room's decor: which groups are bought, which look a group shows, and the looks' own mission animations.</summary>
+public interface ICatRoomDecor
+{
+    bool IsGroupBought(int groupIndex);
+
+    /// <summary>The option shown by the group that dresses the cat; 0 when none shows.</summary>
+    int ShownOption(CatDecorGroup group);
+
+    /// <summary>Plays a look's part of a mission (nothing when the group is not bought).</summary>
+    void PlayCatAnimation(CatDecorAnimation animation);
+
+    /// <summary>The look playing <paramref name="animation"/> draws the cat itself, so the cat hides meanwhile.</summary>
+    bool DrawsCat(CatDecorAnimation animation);
+
+    /// <summary>The room's last mission just ended: the group kept back until then may now be offered.</summary>
+    void CatMissionsDone();
+}

@@ -1,0 +1,15 @@
+using Engine;
+
+public sealed partial class UIManager
+{
+    public Template<PopupQuestCompleted> popupQuestCompletedTemplate;
+    public PopupQuestCompleted PopupQuestCompleted { get; private set; }
+
+    /// <summary>Shows the quest progress toast on the blocker layer, above everything, made on first use.</summary>
+    public void OpenPopupQuestCompleted(int startValue, int endValue, int maxValue, QuestData quest)
+    {
+        if (popupQuestCompletedTemplate is null) return;
+        PopupQuestCompleted ??= CreatePopup(popupQuestCompletedTemplate, canvasBlockTransform);
+        if (PopupQuestCompleted) PopupQuestCompleted.Open(startValue, endValue, maxValue, quest);
+    }
+}
