@@ -42,6 +42,7 @@ public class RecordRecoveryTests
 
         Assert.Equal(40, run.Record.coinAmount);
         Assert.True(run.Logged(SettingsStore.BackupSuffix, LogLevel.Warning));
+        Assert.True(run.Logged("checksum does not match", LogLevel.Error));
     }
 
     [Fact]
@@ -55,6 +56,7 @@ public class RecordRecoveryTests
 
         Assert.Equal(42, run.Record.coinAmount);
         Assert.True(run.Logged("read from the backup", LogLevel.Warning));
+        Assert.True(run.Logged("Load Data Error", LogLevel.Error));
         Assert.Equal("{\"coinAmount\":\"lots\"}", Prefs.GetString(StoredRecord.CorruptKey(May1), null));
     }
 

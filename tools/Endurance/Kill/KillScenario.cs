@@ -13,7 +13,7 @@ internal sealed record KillScenario(string Name, string[] Arguments, string Scri
     private static readonly RecordDigest Seed = new(Level: 1, Coins: 500, Diamonds: 100, Hearts: 5, Remove: 0, Undo: 0, Shuffle: 0, Sound: true, Music: true);
 
     // Window pixels of a 540 x 960 window.
-    private const string UndoButton = "213 838", UndoForDiamonds = "270 670", SettingsButton = "490 130", SoundSwitch = "380 556";
+    private const string UndoButton = "213 838", UndoForDiamonds = "270 670", SettingsButton = "490 130", SoundSwitch = "402 332";
 
     public static readonly KillScenario[] All =
     {
