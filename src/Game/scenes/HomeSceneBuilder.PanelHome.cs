@@ -37,6 +37,7 @@ public static partial class HomeSceneBuilder
 
         panel.bottomRt = FlowUi.Place("Bottom", page, new Vector2(0.5f, 0f), new Vector2(0f, PlayButtonY), new Vector2(PlayButtonSize.x, PlayButtonSize.y + 80f));
         PlayButton(panel);
+        MissionPanelOf(page, panel);
         return panel;
     }
 

@@ -16,6 +16,7 @@ public static partial class HomeSceneBuilder
         UIManager ui = UIManagerBuilder.Build();
         FormHome form = FlowUi.Fill(nameof(FormHome), ui.formCanvas.transform).gameObject.AddComponent<FormHome>();
         ui.formHome = form;
+        MissionPopupTemplates.AddTo(ui);
         RewardPopupTemplates(ui);
 
         RectTransform row = FlowUi.Fill("Pages", form.transform);

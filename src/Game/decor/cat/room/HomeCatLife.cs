@@ -27,6 +27,7 @@ public static class HomeCatLife
             catMissionSunrayImage = sunray,
             missionDescription = CatMissionSceneBuilder.BuildMissionDescription(overlay),
             playButtonPosition = () => panel.PlayButtonTransform ? panel.PlayButtonTransform.position : Vector3.zero,
+            isMissionAnimationCompleted = () => Mission.SceneHome.MissionController.Instance?.IsAnimationCompleted ?? true,
             startFocus = done => { if (form) form.SetupStartFocusCatMission(true, done); },
             stopFocus = done => { if (form) form.SetupStopFocusCatMission(true, done); },
         };
