@@ -5,7 +5,7 @@ namespace Game.Tests.Decor;
 /// <summary>Buying decor on the real home scene: coins, ads, the missing-coins offer, and what the record holds meanwhile.</summary>
 public sealed class DecorPurchaseTests : DecorTest
 {
-    private const float OpenTop = -300f, ClosedTop = OpenTop + PopupDecor.TopSlide, OpenBottom = PopupDecorTemplate.BottomY, ClosedBottom = OpenBottom + PopupDecor.BottomSlide;
+    private const float OpenTop = PopupDecorTemplate.BottomY, ClosedTop = OpenTop + PopupDecor.TopSlide, OpenBottom = PopupDecorTemplate.BottomY, ClosedBottom = OpenBottom + PopupDecor.BottomSlide;
 
     /// <summary>The record as the settings store holds it now (what a restart would read).</summary>
     private static GameData Stored() => JsonUtility.FromJson<GameData>(Prefs.GetString(DataManager.SaveKey, null));

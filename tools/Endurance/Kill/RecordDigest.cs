@@ -35,7 +35,7 @@ internal readonly record struct RecordDigest(int Level, int Coins, int Diamonds,
         }
     }
 
-    /// <summary>Writes a first settings file holding this record (a player past the cat choice and the first start).</summary>
+    /// <summary>Writes a first settings file holding this record (a player past the cat choice, the first start and the first decor's tutorial).</summary>
     public void WriteSeed(string dataDir)
     {
         Directory.CreateDirectory(dataDir);
@@ -44,6 +44,7 @@ internal readonly record struct RecordDigest(int Level, int Coins, int Diamonds,
             ["levelIndex"] = Level, ["coinAmount"] = Coins, ["diamondAmount"] = Diamonds, ["heartAmount"] = Hearts,
             ["removeAmount"] = Remove, ["undoAmount"] = Undo, ["shuffleAmount"] = Shuffle,
             ["soundEnabled"] = Sound, ["musicEnabled"] = Music, ["isSelectCat"] = false, ["isFirstLoad"] = false,
+            ["roomStateList"] = JsonNode.Parse("[{\"isUnlocked\":true,\"groupStateList\":[{\"isUnlocked\":true,\"isAdsUnlocked\":false,\"selectingIndex\":0}]}]"),
         };
         var store = new JsonObject { ["strings"] = new JsonObject { [DataManager.SaveKey] = record.ToJsonString() } };
         File.WriteAllText(Path.Combine(dataDir, SettingsStore.FileName), store.ToJsonString());

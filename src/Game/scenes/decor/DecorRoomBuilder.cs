@@ -9,6 +9,8 @@ public static class DecorRoomBuilder
 {
     public static readonly Vector2 SelectButtonSize = new(150f, 150f);
     public static readonly Vector2 BuyButtonSize = new(330f, 126f);
+    /// <summary>Buttons of decor hung high on the wall sit no higher than this, below the coin and diamond displays.</summary>
+    public const float MinButtonY = 280f;
     private static readonly Color SelectRing = Color.Hex("#FFFFFF");
 
     public static DecorRoomBase Build(int index, Transform holder)
@@ -116,7 +118,7 @@ public static class DecorRoomBuilder
 
     private static void BuildButtons(DecorGroup group, DecorGroupData data, RectTransform buttons, Vector2 centre)
     {
-        RectTransform function = FlowUi.Place($"Buttons{group.name}", buttons, new Vector2(0f, 1f), new Vector2(centre.x, -centre.y), Vector2.zero);
+        RectTransform function = FlowUi.Place($"Buttons{group.name}", buttons, new Vector2(0f, 1f), new Vector2(centre.x, -Math.Max(centre.y, MinButtonY)), Vector2.zero);
         group.functionObject = function.gameObject;
 
         RectTransform select = FlowUi.Place("SelectButton", function, new Vector2(0.5f, 0.5f), Vector2.zero, SelectButtonSize);

@@ -1,8 +1,8 @@
 using Engine;
 
 /// <summary>
-/// The decor popup: no backdrop (the room stays live behind it); a progress bar with three gift markers at the
-/// top, a back button at the left, and at the bottom the group's name, up to four thumbnails and the confirm or
+/// The decor popup: no backdrop (the room stays live behind it); a progress bar with three gift markers low on the
+/// screen, a back button at the left, and at the bottom the group's name, up to four thumbnails and the confirm or
 /// watch-ad button.
 /// </summary>
 public static class PopupDecorTemplate
@@ -17,8 +17,8 @@ public static class PopupDecorTemplate
         RectTransform root = FlowUi.Fill(nameof(PopupDecor), layer);
         PopupDecor popup = root.gameObject.AddComponent<PopupDecor>();
 
-        // Top: the room's bar.
-        RectTransform top = FlowUi.Place("Top", root, new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(940f, 190f));
+        // The room's bar, where the home's bottom bar was.
+        RectTransform top = FlowUi.Place("Top", root, new Vector2(0.5f, 0f), new Vector2(0f, BottomY), new Vector2(940f, 190f));
         ThemeWidgets.Panel(top, ThemePalette.PanelEdge);
         ThemeWidgets.Panel(FlowUi.Fill("Face", top, 10f), ThemePalette.PanelFace);
         ThemeWidgets.Text(FlowUi.Place("Caption", top, new Vector2(0.5f, 1f), new Vector2(0f, -42f), new Vector2(800f, 60f)), "", ThemeFonts.Caption, ThemePalette.Ink)

@@ -1,14 +1,17 @@
 using Engine;
 
 /// <summary>
-/// Editing a decor group: a bar with the room's progress and its three checkpoints slides in at the top while the
-/// group is for sale, the looks' thumbnails with the confirm button at the bottom once it is bought, and a back
-/// button at the side. The room behind stays live, so the group's buy button on its spot can be pressed.
+/// Editing a decor group: a bar with the room's progress and its three checkpoints slides in (from below, where
+/// the home's bottom bar was, clear of the wall decor's buy buttons) while the group is for sale; the looks'
+/// thumbnails with the confirm button slide in under it once it is bought; a back button sits at the side. The
+/// room behind stays live, so the group's buy button on its spot can be pressed.
 /// </summary>
 public sealed class PopupDecor : PopupBase
 {
     public const float SlideSeconds = 0.5f;
-    public const float TopSlide = 500f, LeftSlide = -500f, BottomSlide = -700f;
+    public const float TopSlide = -700f, LeftSlide = -500f, BottomSlide = -700f;
+    /// <summary>How far the progress bar rises to make room for the thumbnails when a group is bought while editing.</summary>
+    public const float TopRise = 380f;
 
     public RectTransform topRt, leftRt, bottomRt;
     public GameObject confirmButtonObject, watchAdsButtonObject;
@@ -185,6 +188,7 @@ public sealed class PopupDecor : PopupBase
         if (!IsShowing || !selectingGroup || selectingGroup.RoomIndex != room || selectingGroup.GroupIndex != group) return;
         SelectOption(0, true);
         Slide(bottomRt, bottomOpen);
+        if (selectingGroup.PurchaseType != DecorPurchaseType.WatchAds) Slide(topRt, topOpen + new Vector2(0f, TopRise));
         if (selectingGroup.PurchaseType == DecorPurchaseType.WatchAds || !fillImg) return;
         float to = DecorManager.Instance.RoomProgress(room);
         Tween.Kill(fillImg);
