@@ -24,7 +24,8 @@ public sealed class DesktopOptions
           --bench-draw        draw a scene of 300 sprites and 40 labels for 60 frames and print the draw calls
           --autoplay          (read by the game) the level plays itself, then the game quits
           --help              this text
-        Keys: F11 full screen, F12 screenshot into the data folder.
+        Keys: F11 full screen and back, F12 screenshot into the data folder; in play arrows and Enter/Space pick
+        tiles, R/U/S/E boosters, Esc pause or close, Tab/Enter buttons.
         Other arguments are passed on to the game.
         """;
 
