@@ -65,7 +65,7 @@ public sealed class PopupSpin : PopupBase
         shownDaySecond = shownCooldownSecond = -1;
         isSpinAdCooldown = now < DataManager.Instance.SpinAdsCooldown;
         UpdateButton();
-        LiftDisplays(true);
+        RewardFlight.LiftDisplays(true);
         if (sunburst)
         {
             if (ComfortSettings.ReducedMotion) sunburst.StopTweening();
@@ -83,7 +83,7 @@ public sealed class PopupSpin : PopupBase
         if (!IsShowing) return;
         base.Close(() =>
         {
-            LiftDisplays(false);
+            RewardFlight.LiftDisplays(false);
             OnComplete?.Invoke();
         });
         if (PanelHome.Instance) PanelHome.Instance.UpdateNotifications();
@@ -198,7 +198,8 @@ public sealed class PopupSpin : PopupBase
         if (AudioManager.InstanceExisted()) AudioManager.Instance.PlaySFX(Sound.SpinTick);
     }
 
-    /// <summary>Counts the piece borders passed: the piece under the pointer changes half a piece after each piece's middle.</summary>
+    /// <summary>Counts the piece borders passed: the piece under the pointer changes half a piece after each piece's middle.
+    /// Pieces passing within one frame at top speed sound as one tick.</summary>
     private static int PieceUnderPointer(float z, float step) => (int)MathF.Floor((z + step / 2f) / step);
 
     private void Grant(SpinReward piece, SpinReward paid)
@@ -270,12 +271,5 @@ public sealed class PopupSpin : PopupBase
     private static void SetActive(GameObject go, bool active)
     {
         if (go) go.SetActive(active);
-    }
-
-    private static void LiftDisplays(bool lift)
-    {
-        if (!PanelHome.Instance) return;
-        PanelHome.Instance.SetActiveOverrideSortingCoin(lift);
-        PanelHome.Instance.SetActiveOverrideSortingDiamond(lift);
     }
 }
