@@ -32,3 +32,4 @@ Console.WriteLine($"collect (FrameCollector.Collect): median {Median(collectTime
                   $"{collectBytes / (double)MeasuredFrames:0.##} bytes per frame   (goal 0 bytes)");
 DrawBench.Report();
 PuzzleBench.Report();
+BlockJamBench.Report();
