@@ -9,8 +9,6 @@ public sealed class PopupLose : PopupBase
 {
     public const int CONTINUE_PRICE = 900;
     public const int CONTINUE_STEP = 1000;
-    public const float NotEnoughSeconds = 0.5f;
-    public const float NotEnoughRise = 25f;
     public const string AmountFormat = "x{0}";
     public const string TimeUpTerm = "levelend.lose.time_up";
 
@@ -19,24 +17,17 @@ public sealed class PopupLose : PopupBase
     public GameObject goldMissionItemObject;
     public Image normalMissionItemImage;
     public Label revivePriceTmp;
-    public Label notEnoughTmp;
+    public NotEnoughNote notEnough;
     public Label missionCollectingAmountTmp;
     public CatSkeleton cat;
     public Label titleTmp;
     public int revivePrice;
-    /// <summary>Rest height of the not-enough label.</summary>
-    public float originalLocalY;
     public GameData gameData;
 
     protected override void Awake()
     {
         base.Awake();
         gameData = DataManager.Instance.gameData;
-        if (notEnoughTmp)
-        {
-            originalLocalY = notEnoughTmp.transform.localPosition.y;
-            notEnoughTmp.gameObject.SetActive(false);
-        }
     }
 
     public override void Open()
@@ -83,10 +74,7 @@ public sealed class PopupLose : PopupBase
     private void ShowCat()
     {
         if (catObject) catObject.SetActive(true);
-        if (!cat) return;
-        cat.ChangeCat(gameData.catIndex);
-        cat.SetAnimation(CatSkeleton.Head.Lose, false);
-        cat.AddAnimation(CatSkeleton.Head.Idle1);
+        CatFigure.ShowLoss(cat);
     }
 
     /// <summary>Revive for coins; with too few coins only the not-enough label rises.</summary>
@@ -95,7 +83,7 @@ public sealed class PopupLose : PopupBase
         ButtonFeedback.Press(Sound.ClickForward, "revive_coin", "game", "lose");
         if (gameData.coinAmount < revivePrice)
         {
-            PlayNotEnough();
+            notEnough.Show();
             return;
         }
         LevelEndFlow.AfterInterstitial(LevelEndFlow.IsLoseInterstitial(), "lose",
@@ -138,22 +126,6 @@ public sealed class PopupLose : PopupBase
         LevelEndFlow.ReportLevelFail();
         UIManager.Instance.OpenPopupRetry();
         Close(null);
-    }
-
-    /// <summary>The not-enough label rises and fades in from its rest height, then hides.</summary>
-    private void PlayNotEnough()
-    {
-        if (!notEnoughTmp) return;
-        Transform tf = notEnoughTmp.transform;
-        Tween.Kill(tf);
-        Tween.Kill(notEnoughTmp);
-        tf.localPosition = new Vector3(tf.localPosition.x, originalLocalY, tf.localPosition.z);
-        Color c = notEnoughTmp.color;
-        notEnoughTmp.color = c.WithAlpha(0f);
-        notEnoughTmp.gameObject.SetActive(true);
-        notEnoughTmp.TweenFade(1f, NotEnoughSeconds).SetEase(Ease.OutQuart);
-        tf.TweenLocalMoveY(originalLocalY + NotEnoughRise, NotEnoughSeconds).SetEase(Ease.OutQuart)
-            .OnComplete(() => notEnoughTmp.gameObject.SetActive(false));
     }
 
     /// <summary>Closes at once: the follow-up runs, the popup hides and the board takes taps again.</summary>
