@@ -46,4 +46,18 @@ public class DesktopOptionsTests
         var e = Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));
         Assert.Contains(args[0], e.Message);
     }
+
+    [Fact]
+    public void The_help_and_the_readme_list_the_same_options_and_the_game_s_own()
+    {
+        static SortedSet<string> OptionsIn(string text) =>
+            new(System.Text.RegularExpressions.Regex.Matches(text, @"`?(--[a-z][a-z-]+)").Select(m => m.Groups[1].Value));
+        string readme = File.ReadAllText(Path.Combine(DesktopProgram.RepoRoot, "README.md"));
+        int from = readme.IndexOf("Options (also listed by `--help`)", StringComparison.Ordinal);
+        Assert.True(from >= 0, "the README lists no options");
+        string listed = readme[from..readme.IndexOf("\n\n", from, StringComparison.Ordinal)];
+
+        Assert.Equal(OptionsIn(DesktopOptions.Usage), OptionsIn(listed));
+        Assert.Contains(BoardLaunch.AUTOPLAY_OPTION, OptionsIn(DesktopOptions.Usage));
+    }
 }

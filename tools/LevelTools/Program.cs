@@ -1,3 +1,4 @@
+using LevelTools.BlockJam;
 using LevelTools.Check;
 using LevelTools.Generate;
 using LevelTools.Solve;
@@ -20,6 +21,11 @@ public static class Program
               exits with 1 unless levels 0-9 win every seed and the others at least 90 % of them.
           check [--levels FILE] [--second FILE] [--cards FILE]
               Validates the packaged levels; exits with 1 when a level breaks a rule.
+          blockjam-check [--levels FILE] [--seeds 8] [--budget 100000]
+              Checks every block jam level's rules and searches each seed for a win with seven slots and no
+              boosters; exits with 1 unless every level is won with every seed.
+          blockjam-generate [--out FILE] [--seeds 8]
+              Lays out the block jam levels after the tutorial from the plan, keeping layouts won with every seed.
           sort-generate [--out FILE] [--levels 32] [--budget 200000]
               Writes the sort minigame's levels: the tutorial, then pairs growing from 3 kinds to all 11, each won by the solver.
           sort-check [--levels FILE] [--budget 400000]
@@ -41,6 +47,8 @@ public static class Program
                 "generate" => GenerateCommand.Run(options),
                 "solve" => SolveCommand.Run(options),
                 "check" => CheckCommand.Run(options),
+                "blockjam-check" => BlockJamCommand.Check(options),
+                "blockjam-generate" => BlockJamCommand.Generate(options),
                 "sort-generate" => SortCommand.Generate(options),
                 "sort-check" => SortCommand.Check(options),
                 _ => Unknown(args[0]),

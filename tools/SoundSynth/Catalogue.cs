@@ -27,6 +27,8 @@ public static class Catalogue
         Sfx("BuyDecor", RewardSounds.BuyDecor, -4, 0.6, 1.5),
         Sfx("SpinTick", UiSounds.SpinTick, -12, 0.05, 0.6),
         Sfx("CardLand", SortSounds.CardLand, -12, 0.05, 0.6),
+        Sfx("Tick", UiSounds.Tick, -10, 0.1, 0.6),
+        Sfx("Nudge", UiSounds.Nudge, -12, 0.1, 0.6),
 
         Cat("StartMouse", LivingRoomSounds.StartMouse),
         Cat("EndMouse", LivingRoomSounds.EndMouse),

@@ -19,6 +19,7 @@ public sealed class DesktopOptions
                               the window's own mouse and keys are then ignored
           --size WxH          the window's size in pixels (default 540x960)
           --bench-draw        draw a scene of 300 sprites and 40 labels for 60 frames and print the draw calls
+          --autoplay          (read by the game) the level plays itself, then the game quits
           --help              this text
         Keys: F11 full screen, F12 screenshot into the data folder.
         Other arguments are passed on to the game.

@@ -16,6 +16,11 @@ internal sealed class DesktopInputSource : IInputSource
 
     public DesktopInputSource(Microsoft.Xna.Framework.Game game) { this.game = game; }
 
+    // The wheel's running totals at the last poll; null before the first.
+    private int? lastWheel, lastSideWheel;
+    /// <summary>Wheel units in one notch.</summary>
+    private const float WheelNotch = 120f;
+
     public void Poll(InputState input)
     {
         int height = game.GraphicsDevice.PresentationParameters.BackBufferHeight;
@@ -34,8 +39,19 @@ internal sealed class DesktopInputSource : IInputSource
         {
             MouseState m = Mouse.GetState(game.Window);
             input.ReportPointer(0, new Engine.Vector2(m.X, height - m.Y), m.LeftButton == ButtonState.Pressed);
+            ReportWheel(input, m);
         }
         KeyboardState k = Keyboard.GetState();
         foreach (var (key, code) in KeyMap.Pairs) input.ReportKey(code, k.IsKeyDown(key));
+    }
+
+    // The wheel as notches since the last poll (y up away from the player, x to the right).
+    private void ReportWheel(InputState input, MouseState m)
+    {
+        int wheel = m.ScrollWheelValue, side = m.HorizontalScrollWheelValue;
+        if (lastWheel is int w && lastSideWheel is int h && (wheel != w || side != h))
+            input.Scroll(new Engine.Vector2((side - h) / WheelNotch, (wheel - w) / WheelNotch));
+        lastWheel = wheel;
+        lastSideWheel = side;
     }
 }

@@ -45,6 +45,8 @@ public sealed class UIParticleEmitter : Graphic
     public readonly UIEvent onFirstParticleArrived = new();
     /// <summary>Fired when the last particle of a play reaches the target.</summary>
     public readonly UIEvent onLastParticleArrived = new();
+    /// <summary>Fired each time a particle reaches the target, before the first and last events of that arrival.</summary>
+    public readonly UIEvent onParticleArrived = new();
 
     /// <summary>True while a play is running.</summary>
     public bool isPlaying => playing;
@@ -132,6 +134,7 @@ public sealed class UIParticleEmitter : Graphic
     {
         p.arrived = true;
         arrivedCount++;
+        onParticleArrived.Invoke();
         if (arrivedCount == 1) onFirstParticleArrived.Invoke();
         if (arrivedCount == toEmit) onLastParticleArrived.Invoke();
     }

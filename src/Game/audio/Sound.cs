@@ -15,4 +15,8 @@ public enum Sound
     SpinTick = 10,
     /// <summary>A sort card landing on a pile.</summary>
     CardLand = 11,
+    /// <summary>Each of the level countdown's last seconds.</summary>
+    Tick = 12,
+    /// <summary>A tap on a tile that cannot be picked yet.</summary>
+    Nudge = 13,
 }

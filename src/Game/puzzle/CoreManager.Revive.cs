@@ -14,6 +14,7 @@ public partial class CoreManager
     /// </summary>
     public void Revive()
     {
+        isTimeOut = false;
         DataManager.Instance.ChangeHeart(1);
         if (Remove3Cards() == RemoveState.NotEnoughSpace)
         {

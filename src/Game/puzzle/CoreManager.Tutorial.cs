@@ -9,6 +9,9 @@ public partial class CoreManager
     }
 
     /// <summary>False when the tutorial refuses the tap; otherwise the tile leaves the tutorial and the hand moves on.</summary>
+    /// <summary>While the first level's tutorial runs, only its tiles may be picked.</summary>
+    public bool IsTutorialGateOn => gameData.levelIndex == 0 && tutorialCards.Count > 0;
+
     private bool PassTutorialGate(Card card)
     {
         if (gameData.levelIndex != 0 || tutorialCards.Count == 0) return true;

@@ -23,6 +23,8 @@ public partial class CoreManager : SingletonMB<CoreManager>
     public Vector2 removeSize;
     public float scale = 1f;
     public bool isWin;
+    /// <summary>The last loss came from the countdown running out (cleared by a revive).</summary>
+    public bool isTimeOut;
 
     public List<Card> onBoardCards = new();
     public List<Card> chainLockCards = new();

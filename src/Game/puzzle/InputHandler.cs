@@ -31,16 +31,30 @@ public class InputHandler : SingletonMB<InputHandler>
             if (touch.phase != TouchPhase.Began) continue;
             Card card = FindOpenCard(touch.position);
             if (card) CoreManager.Instance.PlaceCard(card);
+            else FindBoardCard(touch.position)?.Nudge();
         }
+    }
+
+    /// <summary>The first tile at rest on the board under the screen point, open or not, or null.</summary>
+    public Card FindBoardCard(Vector2 screenPoint)
+    {
+        foreach (RaycastHit2D hit in HitsAt(screenPoint))
+            if (hit.collider.TryGetComponent(out Card card) && card.IsState(CardState.OnBoard)) return card;
+        return null;
     }
 
     /// <summary>The first tile under the screen point that may be picked, or null.</summary>
     public Card FindOpenCard(Vector2 screenPoint)
     {
-        hits.Clear();
-        PhysicsWorld2D.Current.GetRayIntersection(mainCamera.ScreenPointToRay(screenPoint), float.PositiveInfinity, Physics2D.AllLayers, hits);
-        foreach (RaycastHit2D hit in hits)
+        foreach (RaycastHit2D hit in HitsAt(screenPoint))
             if (hit.collider.TryGetComponent(out Card card) && !card.IsCovered && !card.IsChainLock) return card;
         return null;
+    }
+
+    private List<RaycastHit2D> HitsAt(Vector2 screenPoint)
+    {
+        hits.Clear();
+        PhysicsWorld2D.Current.GetRayIntersection(mainCamera.ScreenPointToRay(screenPoint), float.PositiveInfinity, Physics2D.AllLayers, hits);
+        return hits;
     }
 }

@@ -45,6 +45,7 @@ public static class GameSceneBuilder
         board.flyKeyTemplate = EffectTemplates.Key;
         managers.AddComponent<InputHandler>().mainCamera = camera;
         managers.AddComponent<LevelManager>();
+        BoardKeyboard keyboard = managers.AddComponent<BoardKeyboard>();
 
         var pools = new GameObject("Pools").AddComponent<GamePoolController>();
         pools.flyGoldTileParent = new GameObject("FlyGoldTiles", false, pools.transform).transform;
@@ -53,7 +54,7 @@ public static class GameSceneBuilder
         pools.breakEffectTemplate = EffectTemplates.GoldBreak;
 
         BuildMissions();
-        BuildScreens();
+        BuildScreens(keyboard);
         if (BoardLaunch.Autoplay) new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
     }
 
@@ -129,11 +130,23 @@ public static class GameSceneBuilder
 
     /// <summary>The screen manager with the booster row, the in-game screen and the game's popups, and the banner of
     /// a level that cannot be played.</summary>
-    private static void BuildScreens()
+    private static void BuildScreens(BoardKeyboard keyboard)
     {
         UIManager screens = UIManagerBuilder.Build();
-        BoosterBarBuilder.Build(screens.formCanvas.transform);
+        BoosterBarBuilder.BoosterBar bar = BoosterBarBuilder.Build(screens.formCanvas.transform);
+        Keys(keyboard, LifelineType.Remove, bar.remove, "popup.booster.remove");
+        Keys(keyboard, LifelineType.Undo, bar.undo, "popup.booster.undo");
+        Keys(keyboard, LifelineType.Shuffle, bar.shuffle, "popup.booster.shuffle");
+        Keys(keyboard, LifelineType.Slot, bar.slot, "popup.booster.slot");
         GameScreens.Install(screens);
         Engine.EngineObject.Instantiate(LevelBannerTemplate.Banner, screens.transform);
+    }
+
+    /// <summary>Gives a booster button its key on the board and the tooltip that names the key.</summary>
+    private static void Keys(BoardKeyboard keyboard, LifelineType booster, Component buttonPart, string nameTerm)
+    {
+        Button button = buttonPart.GetComponent<Button>();
+        keyboard.boosterButtons[booster] = button;
+        ButtonTooltip.Attach(button, nameTerm, BoardKeys.KeyName(booster));
     }
 }

@@ -83,23 +83,25 @@ public static partial class HomeSceneBuilder
         PanelRoom panel = page.gameObject.AddComponent<PanelRoom>();
         Ribbon(page, "Title", new Vector2(0.5f, 1f), new Vector2(0f, TitleY), 760f, "home.rooms.title");
         var size = new Vector2(330f, 367f);
+        panel.roomSlots = new RectTransform[RoomTerms.Length];
         for (int i = 0; i < RoomTerms.Length; i++)
         {
             int column = i < 3 ? i : i - 3;
             float x = i < 3 ? (column - 1) * 350f : (column - 0.5f) * 350f;
             float y = i < 3 ? 300f : -190f;
-            RoomCard(page, i, new Vector2(x, y), size);
+            panel.roomSlots[i] = RoomCard(page, i, new Vector2(x, y), size);
         }
         return panel;
     }
 
-    private static void RoomCard(RectTransform page, int index, Vector2 at, Vector2 size)
+    /// <summary>A room's card: its furnished preview under a lock until opened; answers the card, where the room's miniature goes once opened.</summary>
+    private static RectTransform RoomCard(RectTransform page, int index, Vector2 at, Vector2 size)
     {
         RectTransform card = FlowUi.Place($"Room{index}", page, new Vector2(0.5f, 0.5f), at, size);
         RoomCardUI ui = card.gameObject.AddComponent<RoomCardUI>();
         ui.roomIndex = index;
         ThemeWidgets.Panel(FlowUi.Fill("Edge", card, -10f), ThemePalette.PanelEdge);
-        FlowUi.Image(FlowUi.Fill("Preview", card), ThemeArt.Sprite($"art/decor/{HomeRoomView.RoomFolders[index]}/preview.png"), Color.white);
+        FlowUi.Image(FlowUi.Fill("Preview", card), ThemeArt.Sprite(DecorArtTable.Preview(index)), Color.white);
         RectTransform locked = FlowUi.Fill("Locked", card);
         ThemeWidgets.Panel(locked, ThemePalette.Cover.WithAlpha(0.55f));
         ThemeWidgets.Icon(FlowUi.Place("Lock", locked, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(120f, 120f)), ThemeArt.Lock);
@@ -107,6 +109,7 @@ public static partial class HomeSceneBuilder
         RectTransform name = FlowUi.Place("Name", card, new Vector2(0.5f, 0f), new Vector2(0f, -20f), new Vector2(size.x + 10f, 72f));
         ThemeWidgets.Pill(name, ThemePalette.Ribbon);
         ThemeWidgets.Caption(FlowUi.Fill("Text", name, 8f), RoomTerms[index], ThemeFonts.Badge, ThemePalette.RibbonInk);
+        return card;
     }
 
     /// <summary>The collection page: every tile kind of the catalogue but the key, with a count of the ones found.</summary>

@@ -37,21 +37,16 @@ public static partial class HomeSceneBuilder
 
         panel.bottomRt = FlowUi.Place("Bottom", page, new Vector2(0.5f, 0f), new Vector2(0f, PlayButtonY), new Vector2(PlayButtonSize.x, PlayButtonSize.y + 80f));
         PlayButton(panel);
+        MissionPanelOf(page, panel);
         return panel;
     }
 
-    /// <summary>The shown room (background and bought looks, filled in when the page starts) with the cat on its floor.</summary>
+    /// <summary>The holder of the shown room (the decor manager makes the rooms in it) with the cat on its floor.</summary>
     private static void Room(RectTransform page, PanelHome panel)
     {
-        RectTransform room = FlowUi.Place("Room", page, new Vector2(0.5f, 1f), new Vector2(0f, RoomTop - RoomSize.y / 2f), RoomSize);
-        HomeRoomView view = room.gameObject.AddComponent<HomeRoomView>();
-        view.background = FlowUi.Image(FlowUi.Fill("Background", room), null, Color.white);
-        RectTransform floor = FlowUi.Place("FloorExtension", room, new Vector2(0.5f, 0f), new Vector2(0f, -RoomSize.y / 2f), RoomSize);
-        floor.localScale = new Vector3(1f, -1f, 1f);
-        view.floorExtension = FlowUi.Image(floor, null, Color.white);
-        view.looksRoot = FlowUi.Fill("Looks", room);
-        panel.roomView = view;
-        panel.homeCat = CatFigure.Build(room, "HomeCat", new Vector2(0f, 1f), Vector2.zero, HomeCatHeight);
+        RectTransform holder = FlowUi.Place("Room", page, new Vector2(0.5f, 1f), new Vector2(0f, RoomTop - RoomSize.y / 2f), RoomSize);
+        panel.homeCat = CatFigure.Build(holder, "HomeCat", new Vector2(0f, 1f), Vector2.zero, HomeCatHeight);
+        panel.roomHolder = holder;
     }
 
     private static T Display<T>(Template<T> template, RectTransform page, float x) where T : Behaviour

@@ -16,6 +16,7 @@ public static partial class HomeSceneBuilder
         UIManager ui = UIManagerBuilder.Build();
         FormHome form = FlowUi.Fill(nameof(FormHome), ui.formCanvas.transform).gameObject.AddComponent<FormHome>();
         ui.formHome = form;
+        MissionPopupTemplates.AddTo(ui);
         RewardPopupTemplates(ui);
 
         RectTransform row = FlowUi.Fill("Pages", form.transform);
@@ -34,6 +35,7 @@ public static partial class HomeSceneBuilder
         form.bottomBarRt = BottomBar(form.transform, swiper);
         minigames.noti_obj = Badge(swiper.homeButtonList[MinigamePage].buttonRt, new Vector2(-30f, -6f));
         ui.popupNotEnoughPlayChanceTemplate = PopupNotEnoughPlayChanceTemplate.Template;
+        Decor(ui, form, form.panelHome, (PanelRoom)form.panelRoom);
     }
 
     /// <summary>

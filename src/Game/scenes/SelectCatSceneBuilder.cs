@@ -95,6 +95,7 @@ public static partial class SelectCatSceneBuilder
         scroll.viewport = viewport;
         scroll.content = content;
         scroll.vertical = false;
+        scroll.scrollSensitivity = 160f;
         scroll.movementType = ScrollRect.MovementType.Elastic;
         return content;
     }
@@ -107,15 +108,20 @@ public static partial class SelectCatSceneBuilder
         ThemeWidgets.Text(hint, HintTerm, ThemeFonts.Body, ThemePalette.Ink);
         RowArrows arrows = hint.gameObject.AddComponent<RowArrows>();
         arrows.scrollRect = scroll;
-        arrows.leftArrowObject = Arrow(form, "ArrowLeft", at.x - 370f, at.y, ArrowLeftArt);
-        arrows.rightArrowObject = Arrow(form, "ArrowRight", at.x + 370f, at.y, ArrowRightArt);
+        arrows.step = CardSize.x + CardGap;
+        arrows.leftArrowObject = Arrow(form, "ArrowLeft", at.x - 370f, at.y, ArrowLeftArt, arrows.OnClickLeft);
+        arrows.rightArrowObject = Arrow(form, "ArrowRight", at.x + 370f, at.y, ArrowRightArt, arrows.OnClickRight);
         arrows.leftArrowObject.SetActive(false);
     }
 
-    private static GameObject Arrow(Transform form, string name, float x, float y, string art)
+    private static GameObject Arrow(Transform form, string name, float x, float y, string art, Action press)
     {
-        RectTransform rt = FlowUi.Place(name, form, new Vector2(0.5f, 0.5f), new Vector2(x, y), new Vector2(90f, 90f));
-        ThemeWidgets.Icon(rt, art);
+        RectTransform rt = FlowUi.Place(name, form, new Vector2(0.5f, 0.5f), new Vector2(x, y), new Vector2(110f, 110f));
+        Image icon = ThemeWidgets.Icon(rt, art);
+        icon.raycastTarget = true;
+        Button button = rt.gameObject.AddComponent<Button>();
+        button.targetGraphic = icon;
+        button.onClick.AddListener(press);
         return rt.gameObject;
     }
 

@@ -14,6 +14,8 @@ public static class ThemeArt
     public const string Circle = "art/ui/shapes/circle.png";
     public const string Ribbon = "art/ui/shapes/ribbon.png";
     public const string Glow = "art/ui/shapes/glow.png";
+    /// <summary>A rounded ring (9-slice): the keyboard focus and the mouse hover marks.</summary>
+    public const string Ring = "art/ui/shapes/ring.png";
     public const string Shadow = "art/ui/shapes/shadow_round.png";
     public const string Close = "art/ui/close.png";
     public const string Coin = "art/ui/coin.png";

@@ -73,10 +73,13 @@ public static class ThemeWidgets
         return button;
     }
 
+    /// <summary>The name of a popup's close button (Esc presses it).</summary>
+    public const string CloseButtonName = "CloseButton";
+
     /// <summary>The round red close button at the top right corner of a popup's box.</summary>
     public static Button CloseButton(RectTransform box, Action onClick)
     {
-        RectTransform rt = FlowUi.Place("CloseButton", box, new Vector2(1f, 1f), new Vector2(-22f, -22f), new Vector2(124f, 124f));
+        RectTransform rt = FlowUi.Place(CloseButtonName, box, new Vector2(1f, 1f), new Vector2(-22f, -22f), new Vector2(124f, 124f));
         Image image = Icon(rt, ThemeArt.Close);
         image.raycastTarget = true;
         Button button = rt.gameObject.AddComponent<Button>();

@@ -12,7 +12,7 @@ public class UIEffectTests : WorldTest
     }
 
     [Fact]
-    public void ParticlesFlyToTheTargetAndReportFirstAndLastArrival()
+    public void ParticlesFlyToTheTargetAndReportEachArrivalWithTheFirstAndTheLast()
     {
         var (canvas, target) = Screen();
         var fx = GameObject.CreateUI("coins", canvas.transform).AddComponent<UIParticleEmitter>();
@@ -22,8 +22,11 @@ public class UIEffectTests : WorldTest
         var arrivals = new List<string>();
         fx.onFirstParticleArrived.AddListener(() => arrivals.Add($"first {fx.particleCount}"));
         fx.onLastParticleArrived.AddListener(() => arrivals.Add("last"));
+        int each = 0;
+        fx.onParticleArrived.AddListener(() => each++);
         fx.Play();
         host.RunUntil(() => !fx.isPlaying, 5f);
+        Assert.Equal(5, each);
         Assert.Equal(2, arrivals.Count);
         Assert.StartsWith("first", arrivals[0]);
         Assert.Equal("last", arrivals[1]);

@@ -102,6 +102,16 @@ public class LabelTests : UITest
     }
 
     [Fact]
+    public void ShrinkToFitShrinksALongWordRatherThanSplitIt()
+    {
+        Label label = MakeLabel("aaaaaaaaaa", 40, 60, 20);
+        label.overflow = TextOverflow.ShrinkToFit;
+        label.minFontSize = 4;
+        Assert.Equal(1, label.lineCount);
+        Assert.True(label.renderedFontSize < 20);
+    }
+
+    [Fact]
     public void TheTextScaleEnlargesEveryLabelAndShrinkToFitStillKeepsItInside()
     {
         Label roomy = MakeLabel("ok", 400, 200, 40);

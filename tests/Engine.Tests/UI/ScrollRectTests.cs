@@ -97,4 +97,17 @@ public class ScrollRectTests : UITest
         host.Step();
         Assert.Equal(2 * scroll.scrollSensitivity, Y, 1);
     }
+
+    [Fact]
+    public void A_sideways_view_brings_in_what_lies_right_as_the_wheel_turns_down()
+    {
+        scroll.vertical = false;
+        scroll.horizontal = true;
+        scroll.movementType = ScrollRect.MovementType.Unrestricted;
+        float x = scroll.content.anchoredPosition.x;
+        host.PointerMove(Centre);
+        host.Scroll(new Vector2(0, -2));
+        host.Step();
+        Assert.Equal(x - 2 * scroll.scrollSensitivity, scroll.content.anchoredPosition.x, 1);
+    }
 }

@@ -90,7 +90,7 @@ public class GameDataRecordTests
         "removeBoosterAdsCooldown", "undoBoosterAdsCooldown", "shuffleBoosterAdsCooldown", "spinFreeAmount", "spinAdsAmount",
         "spinAdsCooldown", "dr_TodayCollected", "dr_DaysCollected", "dr_DaysLastOpen", "daily_XP_value", "daily_chest_state",
         "daily_quest_state", "daily_quest_list", "isFirstLoad", "daysInstall", "daysLastOpen", "daysPlayed", "totalDays",
-        "totalSession", "firstOpenTimestamp", "totalPlayTimeInDay", "daysDoneQuest", "foundCardIds", "winCoinsPending",
+        "totalSession", "firstOpenTimestamp", "totalPlayTimeInDay", "daysDoneQuest", "foundCardIds", "winCoinsPending", "catjamDiamondsPending",
         "spinPendingReward", "spinPendingFromBox",
     };
 

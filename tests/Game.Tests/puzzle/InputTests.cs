@@ -49,4 +49,30 @@ public sealed class InputTests : BoardTest
         Assert.Equal(0, under.coverAmount);
         Assert.Equal(Color.white, under.itemSpriteRenderer.color);
     }
+
+    [Fact]
+    public void A_tap_on_a_covered_tile_only_shakes_its_pictures_with_a_soft_bump()
+    {
+        NewWorld();
+        UseLevels(Level(Layer(Place(0, 0, 1, kind: P), Place(4, 0, 1, kind: P), Place(-4, 0, 1, kind: P), Place(4, 4, 1, kind: Q), Place(-4, 4, 1, kind: Q)),
+            Layer(Place(1, 1, 2, kind: Q))));
+        Launch(2, Missions());
+        var backend = (RecordingAudioBackend)Engine.Audio.Backend;
+        Card under = Board.onBoardCards.Single(c => c.coverAmount == 1);
+        Transform face = under.cardSpriteRenderer.transform;
+        Vector3 rest = face.localPosition, place = under.transform.position;
+
+        Rect area = under.boxCollider.bounds; // the tile over it covers its upper right
+        host.TapWorld(new Vector3(area.xMin + 0.2f * area.width, area.yMin + 0.2f * area.height, 0f));
+        host.Step(2);
+        host.Advance(0.05f);
+
+        Assert.Empty(Board.onTrayCards);
+        Assert.Contains(nameof(Sound.Nudge), backend.Played);
+        Assert.NotEqual(rest.x, face.localPosition.x);
+        host.Advance(0.5f);
+        Assert.Equal(rest, face.localPosition);
+        Assert.Equal(place, under.transform.position);
+        Assert.Equal(1, under.coverAmount);
+    }
 }

@@ -20,9 +20,9 @@ public sealed class ArtTableTests : IDisposable
     [Fact]
     public void Every_room_has_looks_and_the_header_row_is_not_read_as_one()
     {
-        foreach (string room in HomeRoomView.RoomFolders)
-            Assert.NotEmpty(HomeRoomView.LooksOf(room));
-        Assert.Empty(HomeRoomView.LooksOf("room"));
+        foreach (string room in DecorArtTable.RoomFolders)
+            Assert.NotEmpty(DecorArtTable.LooksOf(room));
+        Assert.Empty(DecorArtTable.LooksOf("room"));
     }
 
     [Fact]

@@ -60,9 +60,9 @@ public sealed class HeartRefillTests : ScreensTest
     }
 
     [Theory]
-    [InlineData(49, 3)]
-    [InlineData(500, 0)]
-    public void Diamond_refill_without_enough_diamonds_or_refills_left_changes_nothing(int diamonds, int refills)
+    [InlineData(49, 3, true)]
+    [InlineData(500, 0, false)]
+    public void Diamond_refill_without_enough_diamonds_or_refills_left_changes_nothing(int diamonds, int refills, bool noteShown)
     {
         StartAtHome($",\"heartAmount\":1,\"diamondAmount\":{diamonds},\"heartRefillUseDiamond\":{refills}");
         OpenRefill();
@@ -73,6 +73,7 @@ public sealed class HeartRefillTests : ScreensTest
         Assert.Equal(diamonds, Record.diamondAmount);
         Assert.Equal(refills, Record.heartRefillUseDiamond);
         Assert.True(Popup.IsShowing);
+        Assert.Equal(noteShown, Popup.notEnough.gameObject.ActiveSelf); // used-up refills have their own cover
     }
 
     [Fact]

@@ -13,6 +13,12 @@ public static class UiSounds
     /// <summary>A lower, softer pluck for buttons that go back or close.</summary>
     public static Wave ClickBackward() => Click(Pitch.Hz("A5"), brightness: 3, glide: 0.97, seed: 12).Scale(0.8);
 
+    /// <summary>A dry wooden tick for each of the countdown's last seconds.</summary>
+    public static Wave Tick() => Click(Pitch.Hz("C6"), brightness: 2, glide: 1.0, seed: 15).Scale(0.7);
+
+    /// <summary>A low, muffled bump for a tap that cannot be done (a covered tile).</summary>
+    public static Wave Nudge() => Click(Pitch.Hz("D4"), brightness: 1, glide: 0.94, seed: 14).Scale(0.6);
+
     /// <summary>A tiny wooden tick, one for each piece of the lucky wheel passing its pointer.</summary>
     public static Wave SpinTick() => Click(Pitch.Hz("B6"), brightness: 6, glide: 1.01, seed: 13).Scale(0.6);
 

@@ -28,6 +28,9 @@ draw_shapes() {
   save "$w/circle_m.png" -alpha copy -channel RGB -evaluate set 100% +channel "$u/circle.png"
   note ui/shapes/circle.png drawn "white circle"
 
+  save -size 96x96 xc:none -fill none -stroke white -strokewidth 10 -draw 'roundrectangle 5,5 90,90 28,28' "$u/ring.png"
+  note ui/shapes/ring.png drawn "white rounded ring, 10-px stroke (focus and hover marks; tint it)" "32 32 32 32"
+
   save -size 128x128 radial-gradient:'rgba(0,0,0,0.55)-rgba(0,0,0,0)' "$u/shadow_round.png"
   note ui/shapes/shadow_round.png drawn "soft round shadow (black, fades out)"
   save -size 256x256 radial-gradient:'rgba(255,255,255,1)-rgba(255,255,255,0)' "$u/glow.png"

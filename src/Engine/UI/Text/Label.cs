@@ -163,9 +163,12 @@ public sealed class Label : Graphic, ILayoutElement
         return best / fontSizeV;
     }
 
+    // Fitting also means no word is split between lines: a smaller size that keeps words whole is preferred.
     private bool Fits(ITextMeasurer measurer, Rect r, float maxWidth, float scale)
     {
-        new TextLayout(measurer, fontV, rich.Text, rich.spans, scale).BreakLines(maxWidth, lineSpacingV, scratchLines);
+        var layout = new TextLayout(measurer, fontV, rich.Text, rich.spans, scale);
+        if (layout.WidestWord() > maxWidth + 0.01f) return false;
+        layout.BreakLines(maxWidth, lineSpacingV, scratchLines);
         return TextLayout.TotalHeight(scratchLines) <= r.height + 0.01f && TextLayout.WidestLine(scratchLines) <= maxWidth + 0.01f;
     }
 

@@ -108,6 +108,22 @@ internal struct TextLayout
         }
     }
 
+    /// <summary>Width of the widest single word (text between spaces and line breaks).</summary>
+    public readonly float WidestWord()
+    {
+        float widest = 0;
+        int n = text.Length, i = 0;
+        while (i < n)
+        {
+            while (i < n && (text[i] == ' ' || text[i] == '\n')) i++;
+            int end = i;
+            while (end < n && text[end] != ' ' && text[end] != '\n') end++;
+            if (end > i) widest = MathF.Max(widest, Width(i, end));
+            i = end;
+        }
+        return widest;
+    }
+
     private readonly void AddLine(List<TextLine> lines, int start, int end, float width, float lineSpacing)
     {
         float tallest = Tallest(start, end);

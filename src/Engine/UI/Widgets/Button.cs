@@ -44,6 +44,15 @@ public class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPoint
         if (feedbackActive) ScaleTo(restScale, releaseSeconds, settle: true);
     }
 
+    /// <summary>A press from the keyboard: calls <see cref="onClick"/> while active and interactable, as a click does.
+    /// Answers whether it did.</summary>
+    public bool Press()
+    {
+        if (!isActiveAndEnabled || !IsInteractable()) return false;
+        onClick.Invoke();
+        return true;
+    }
+
     /// <summary>Calls <see cref="onClick"/> while active and interactable.</summary>
     public virtual void OnPointerClick(PointerEventData eventData)
     {

@@ -124,7 +124,8 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     /// <summary>Ends the drag; the content may glide on.</summary>
     public void OnEndDrag(PointerEventData eventData) => dragging = false;
 
-    /// <summary>Scrolls by wheel steps of <see cref="scrollSensitivity"/>.</summary>
+    /// <summary>Scrolls by wheel steps of <see cref="scrollSensitivity"/>; a view that scrolls only sideways moves its
+    /// content left as the wheel turns down.</summary>
     public void OnScroll(PointerEventData eventData)
     {
         if (!content || !isActiveAndEnabled) return;
@@ -132,7 +133,8 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         Vector2 delta = eventData.scrollDelta;
         delta.y = -delta.y;
         if (vertical && !horizontal) { if (MathF.Abs(delta.x) > MathF.Abs(delta.y)) delta.y = delta.x; delta.x = 0; }
-        if (horizontal && !vertical) { if (MathF.Abs(delta.y) > MathF.Abs(delta.x)) delta.x = delta.y; delta.y = 0; }
+        // A sideways view takes the wheel as "on": turning it down (towards the player) brings in what lies right.
+        if (horizontal && !vertical) { if (MathF.Abs(delta.y) > MathF.Abs(delta.x)) delta.x = -delta.y; delta.y = 0; }
         Vector2 position = content.anchoredPosition + delta * scrollSensitivity;
         if (movementType == MovementType.Clamped) position += CalculateOffset(position - content.anchoredPosition);
         SetContentPosition(position);

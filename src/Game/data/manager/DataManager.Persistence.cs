@@ -62,10 +62,17 @@ public partial class DataManager
         if (this) SaveIfDirty();
     }
 
-    /// <summary>Pays what a popup still owed when the game closed (the won level's coins, the lucky spin's reward).</summary>
+    /// <summary>Pays what a popup still owed when the game closed (the won level's coins, the lucky spin's reward, the
+    /// block jam's diamonds).</summary>
     private void SettlePendingPayments()
     {
         SpinRewardPayment.PayOwed(this);
+        if (gameData.catjamDiamondsPending > 0)
+        {
+            int diamonds = gameData.catjamDiamondsPending;
+            gameData.catjamDiamondsPending = 0;
+            ChangeDiamond(diamonds, BlockJam_Minigame.PopupWin.RewardPlace);
+        }
         if (gameData.winCoinsPending <= 0) return;
         int coins = gameData.winCoinsPending;
         gameData.winCoinsPending = 0;

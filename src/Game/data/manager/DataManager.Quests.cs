@@ -7,6 +7,9 @@ public partial class DataManager
     /// popup manager shows its toast.</summary>
     public Action<int, int, int, QuestData> questProgressPopup;
 
+    /// <summary>A daily quest reached its target (its position in the day's list): it can be claimed now.</summary>
+    public event Action<int> OnQuestCompleted;
+
     /// <summary>
     /// Advances the first open quest of <paramref name="questType"/> with this qualifier by <paramref name="increaseValue"/>;
     /// reaching its target completes it and moves its template one rung up the ladder.
@@ -32,6 +35,7 @@ public partial class DataManager
         int entries = Math.Max(DailyQuestCount, quests.Count);
         while (states.Count < entries) states.Add(0);
         states[index] = 1;
+        OnQuestCompleted?.Invoke(index);
     }
 
     /// <summary>Entries of the day's quest state list once it is made.</summary>

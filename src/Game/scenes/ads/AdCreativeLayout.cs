@@ -50,6 +50,7 @@ public static class AdCreativeViewBuilder
     {
         RectTransform mark = FlowUi.Place("AdMark", root, new Vector2(0f, 1f), offset, new Vector2(110f, 60f) * scale);
         ThemeWidgets.Pill(mark, ThemePalette.Cover);
-        ThemeWidgets.Text(FlowUi.Fill("Text", mark), "housead.badge", ThemeFonts.Badge * scale, ThemePalette.Title);
+        Label text = ThemeWidgets.Text(FlowUi.Fill("Text", mark, 4f * scale), "housead.badge", ThemeFonts.Badge * scale, ThemePalette.Title);
+        text.minFontSize = ThemeFonts.Badge * 0.4f * scale;
     }
 }

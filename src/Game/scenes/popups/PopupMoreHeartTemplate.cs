@@ -37,6 +37,7 @@ public static class PopupMoreHeartTemplate
             ThemeButtonStyle.Price, GameConstants.REFILL_HEART_GEM_PRICE.ToString(), popup.ButtonUseDiamond, ThemeArt.Diamond);
         popup.gemPriceTmp = gems.transform.Find("Caption").GetComponent<Label>();
         popup.useDiamondBlockerObject = ThemeWidgets.Cover(gems.rectTransform, UsedUpTerm);
+        popup.notEnough = NotEnoughNote.Build(content, new Vector2(0f, 410f), NotEnoughNote.DiamondsTerm);
 
         ThemeWidgets.CloseButton(frame.Box, popup.ButtonClose);
         return popup;

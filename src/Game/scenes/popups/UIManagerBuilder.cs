@@ -17,6 +17,7 @@ public static class UIManagerBuilder
     {
         var root = new GameObject("UIManager");
         UIManager ui = root.AddComponent<UIManager>();
+        root.AddComponent<KeyboardNavigator>();
 
         ui.formCanvas = FlowUi.RootCanvas("FormCanvas", FormOrder, root.transform);
         ui.formCanvasGroup = ui.formCanvas.gameObject.AddComponent<CanvasGroup>();

@@ -52,7 +52,7 @@ public static class SortPopupTemplates
     {
         ThemePopupFrame frame = MinigamePopupParts.Frame(layer, "sort.end_title", new Vector2(880f, 1100f), out PopupEndMinigame popup);
         RectTransform content = frame.Content;
-        popup.sunrayHolderTf = PopupWinTemplate.Rays(content, new Vector2(0f, -260f));
+        popup.sunrayHolderTf = ThemeRays.Build(content, new Vector2(0.5f, 1f), new Vector2(0f, -260f), 760f);
         popup.cat = CatFigure.Build(content, "Cat", new Vector2(0.5f, 1f), new Vector2(0f, -450f), 380f);
         RectTransform reward = FlowUi.Place("Reward", content, new Vector2(0.5f, 1f), new Vector2(0f, -540f), new Vector2(360f, 110f));
         ThemeWidgets.Pill(reward, ThemePalette.Well);

@@ -16,6 +16,10 @@ public sealed class FormGame : FormBase
     public const int COMBO_TO_HAPPY = 3;
     /// <summary>Seconds a revive adds to the countdown.</summary>
     public const float REVIVE_SECONDS = 100f;
+    /// <summary>Over the countdown's last seconds the label turns red and pulses with a tick each second.</summary>
+    public const int WARNING_SECONDS = 10;
+    public const float PulseSeconds = 0.35f;
+    public static readonly Color WarningColor = ThemePalette.Heart;
     public const string LevelTerm = "game.level";
 
     public GameObject unlockObj;
@@ -34,9 +38,12 @@ public sealed class FormGame : FormBase
     public DateTime lastMatchTimestamp;
     public GameData gameData;
 
+    private Color timeColor;
+
     protected override void Awake()
     {
         gameData = DataManager.Instance.gameData;
+        if (timeTmp) timeColor = timeTmp.color;
         if (pauseObj) pauseObj.SetActive(gameData.levelIndex > 0);
     }
 
@@ -88,6 +95,7 @@ public sealed class FormGame : FormBase
     {
         if (time < 0f)
         {
+            CoreManager.Instance.isTimeOut = true;
             CoreManager.Instance.Lose();
             time = 0f;
         }
@@ -97,6 +105,19 @@ public sealed class FormGame : FormBase
         if (shown == shownSecond || !timeTmp) return;
         shownSecond = shown;
         timeTmp.text = TimeUtils.SecondsToString_MS(time);
+        bool warning = shown <= WARNING_SECONDS;
+        timeTmp.color = warning ? WarningColor : timeColor;
+        if (warning && shown > 0 && isPlaying) Warn();
+    }
+
+    // One beat of the last seconds: a tick and a pulse of the label (no pulse with reduced motion).
+    private void Warn()
+    {
+        if (AudioManager.InstanceExisted()) AudioManager.Instance.PlaySFX(Sound.Tick);
+        if (ComfortSettings.ReducedMotion) return;
+        Transform label = timeTmp.transform;
+        label.localScale = Vector3.one;
+        label.TweenPunchScale(new Vector3(0.3f, 0.3f, 0f), PulseSeconds, vibrato: 1, elasticity: 0f);
     }
 
     private long shownSecond = -1;

@@ -19,8 +19,8 @@ public sealed partial class PanelHome : PanelBase
     public PlayButtonLevelLocalization levelLocalization;
     /// <summary>The cat living in the shown room.</summary>
     public CatSkeleton homeCat;
-    /// <summary>The room shown behind the controls.</summary>
-    public HomeRoomView roomView;
+    /// <summary>Holds the room shown behind the controls (the decor manager puts it there).</summary>
+    public RectTransform roomHolder;
     public GameData gameData;
 
     public static PanelHome Instance => SoleInstance<PanelHome>.Current;
@@ -43,21 +43,10 @@ public sealed partial class PanelHome : PanelBase
     /// <summary>The play button's caption for a level, in the current language.</summary>
     public static string LevelText(int levelIndex) => Localization.Format(LevelTerm, levelIndex + 1);
 
-    /// <summary>Records where each control sits open and closed, wakes the cat and shows the badges.</summary>
+    /// <summary>Records where each control sits open and closed and shows the badges (the room and its cat are the decor manager's).</summary>
     public void Init()
     {
         RecordPositions();
-        if (roomView && gameData is not null)
-        {
-            int room = Math.Clamp(gameData.selectingRoomIndex, 0, HomeRoomView.RoomFolders.Length - 1);
-            roomView.Show(room, room < gameData.roomStateList.Count ? gameData.roomStateList[room] : null);
-            if (homeCat) roomView.PlaceCat(homeCat.transform.parent);
-        }
-        if (homeCat && gameData is not null)
-        {
-            homeCat.ChangeCat(gameData.catIndex);
-            HomeCatLife.Start(this);
-        }
         UpdateNotifications();
     }
 

@@ -14,6 +14,7 @@ public sealed class PopupMoreHeart : PopupBase
     public GameObject watchAdsBlockerObject;
     public GameObject useDiamondBlockerObject;
     public Label gemPriceTmp;
+    public NotEnoughNote notEnough;
     public Label regenTimeTmp;
     public Label heartAmountTmp;
 
@@ -83,7 +84,12 @@ public sealed class PopupMoreHeart : PopupBase
     {
         ButtonFeedback.Press(Sound.ClickForward, "full_live_gems", "home_game", "lives");
         GameData data = Record;
-        if (data.heartRefillUseDiamond <= 0 || data.diamondAmount < GameConstants.REFILL_HEART_GEM_PRICE) return;
+        if (data.heartRefillUseDiamond <= 0) return;
+        if (data.diamondAmount < GameConstants.REFILL_HEART_GEM_PRICE)
+        {
+            if (notEnough) notEnough.Show();
+            return;
+        }
         data.heartRefillUseDiamond -= 1;
         DataManager.Instance.ChangeDiamond(-GameConstants.REFILL_HEART_GEM_PRICE, "buy_lives");
         DataManager.Instance.ChangeHeart(RefillHearts, "gems");

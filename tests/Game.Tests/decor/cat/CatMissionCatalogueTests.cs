@@ -35,7 +35,7 @@ public sealed class CatMissionCatalogueTests : CatScenesTest
         world.MakeCurrent();
         foreach (CatMissionData m in Missions)
         {
-            int groups = HomeRoomView.LooksOf(HomeRoomView.RoomFolders[m.roomIndex]).Select(l => l.Group).Distinct().Count();
+            int groups = DecorCatalogue.Current.GroupCount(m.roomIndex);
             foreach (int g in m.decorIndexs) Assert.InRange(g, 0, groups - 1);
         }
     }
@@ -48,14 +48,14 @@ public sealed class CatMissionCatalogueTests : CatScenesTest
     {
         StartAtHome();
         host.Advance(6f);
-        CatRoomDirector director = PanelHome.Instance.roomView.GetComponent<CatRoomDirector>();
+        CatRoomDirector director = DecorManager.Instance.CurrentHomeRoom.catDirector;
         CatSkeleton cat = PanelHome.Instance.homeCat;
         cat.ChangeCat(catIndex);
         var page = (RectTransform)PanelHome.Instance.transform;
         for (int room = 0; room < 5; room++)
         {
             RectTransform roomRt = FlowUi.Place($"Room{room}", page, new Vector2(0.5f, 1f), Vector2.zero, HomeSceneBuilder.RoomSize);
-            CatRoomPoints points = CatRoomLayouts.Build(roomRt, room, HomeRoomView.RoomPixels);
+            CatRoomPoints points = CatRoomLayouts.Build(roomRt, room, DecorArtTable.RoomPixels);
             Assert.True(points.catPoints.Count >= 2, $"room {room} has {points.catPoints.Count} standing places");
             Assert.True(points.HasRoutes, $"room {room} has no walk route");
             director.Initialize((RoomName)room, points, director.decor, director.scene, Record);

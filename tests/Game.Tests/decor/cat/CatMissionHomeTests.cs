@@ -9,7 +9,7 @@ public sealed class CatMissionHomeTests : CatScenesTest
     /// <summary>The end film from the room's set-up to the smoke (the index moves then), and to its end.</summary>
     private const float FilmToSmoke = 0.3f + 0.5f + 1.5f + 0.75f, FilmSeconds = FilmToSmoke + 0.5f + 1.5f;
 
-    private CatRoomDirector Director => PanelHome.Instance.roomView.GetComponent<CatRoomDirector>();
+    private CatRoomDirector Director => DecorManager.Instance.CurrentHomeRoom?.catDirector;
     private ThoughtBubble Bubble => Director.scene.thoughtBubble;
     private CatSkeleton Cat => PanelHome.Instance.homeCat;
 

@@ -12,7 +12,7 @@ public sealed class CatSkeletonTests : CatScenesTest
     private void StartQuietAtHome()
     {
         StartAtHome();
-        PanelHome.Instance.roomView.GetComponent<CatRoomDirector>().enabled = false;
+        DecorManager.Instance.CurrentHomeRoom.catDirector.enabled = false;
     }
 
     private int Plays(string clip) => Backend.Played.Count(c => c == clip);

@@ -84,6 +84,7 @@ public sealed class BoosterPopupTests : InGameTest
         Assert.Equal(bought ? 0 : diamonds, Record.diamondAmount);
         Assert.Equal(bought ? before + 1 : before, StockOf(kind));
         Assert.Equal(!bought, Showing(popup));
+        Assert.Equal(!bought, popup.notEnough.gameObject.ActiveSelf);
         Assert.Equal(bought, boosters.calls.Contains($"gems {place} {-popup.Offer.price}"));
     }
 

@@ -39,6 +39,32 @@ public sealed class FormGameTests : InGameTest
     }
 
     [Fact]
+    public void The_last_ten_seconds_tick_in_red_and_a_loss_to_the_clock_says_time_is_up()
+    {
+        Start(2);
+        Color normal = Form.timeTmp.color;
+        var backend = (RecordingAudioBackend)Engine.Audio.Backend;
+        Form.SetTime(12.5f);
+        host.Advance(1.4f);
+        Assert.Equal("00:11", Form.timeTmp.text);
+        Assert.Equal(normal, Form.timeTmp.color);
+        Assert.DoesNotContain(nameof(Sound.Tick), backend.Played);
+
+        host.Advance(4f);
+        Assert.Equal("00:07", Form.timeTmp.text);
+        Assert.Equal(FormGame.WarningColor, Form.timeTmp.color);
+        Assert.Equal(4, backend.Played.Count(c => c == nameof(Sound.Tick))); // at 10, 9, 8 and 7
+
+        RunOutOfTime();
+        WaitOpened();
+        Assert.Equal(Localization.Get(PopupLose.TimeUpTerm), UI.PopupLose.titleTmp.text);
+        Press(UI.PopupLose, "ReviveAdButton");
+        host.Advance(1f);
+        Assert.Equal(normal, Form.timeTmp.color);
+        Assert.False(Board.isTimeOut);
+    }
+
+    [Fact]
     public void A_revive_at_zero_restarts_the_countdown_at_one_hundred_seconds()
     {
         Start(2);

@@ -45,12 +45,15 @@ public sealed class LosePopupTests : InGameTest
         int hearts = Record.heartAmount;
 
         TapUI(Find(Popup, "ReviveCoinButton"));
-        Label note = Popup.notEnoughTmp;
+        NotEnoughNote note = Popup.notEnough;
         Assert.True(note.gameObject.ActiveSelf);
-        host.Advance(PopupLose.NotEnoughSeconds / 2f);
-        Assert.InRange(note.transform.localPosition.y, Popup.originalLocalY + 1f, Popup.originalLocalY + PopupLose.NotEnoughRise);
-        Assert.InRange(note.color.a, 0.2f, 1f);
-        host.Advance(PopupLose.NotEnoughSeconds);
+        host.Advance(NotEnoughNote.RiseSeconds / 2f);
+        Assert.InRange(note.transform.localPosition.y, note.restY + 1f, note.restY + NotEnoughNote.Rise);
+        Assert.InRange(note.label.color.a, 0.2f, 1f);
+        // Long enough to read: fully shown a second and a half after the tap, gone soon after.
+        host.Advance(1.5f);
+        Assert.Equal(1f, note.label.color.a, 2);
+        host.Advance(NotEnoughNote.ShownSeconds - 1.5f);
 
         Assert.False(note.gameObject.ActiveSelf);
         Assert.Equal(899, Record.coinAmount);

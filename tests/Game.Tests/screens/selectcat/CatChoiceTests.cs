@@ -206,4 +206,35 @@ public sealed class CatChoiceTests : CatScenesTest
         Assert.True(card.IsUnlocked);
         Assert.False(Notice.ActiveSelf);
     }
+
+    [Fact]
+    public void The_row_moves_a_card_at_a_time_by_arrow_button_and_key_and_scrolls_with_the_wheel()
+    {
+        StartFresh();
+        RowArrows arrows = EngineObject.FindObjectOfType<RowArrows>();
+        RectTransform content = arrows.scrollRect.content;
+        float Shown() => -content.anchoredPosition.x;
+        Assert.Equal(0f, Shown());
+        Assert.False(arrows.leftArrowObject.ActiveSelf);
+
+        host.PressKey(KeyCode.RightArrow);
+        host.Advance(0.5f);
+        Assert.Equal(arrows.step, Shown(), 1);
+
+        Tap(arrows.rightArrowObject);
+        host.Advance(0.5f);
+        Assert.Equal(2 * arrows.step, Shown(), 1);
+        Assert.True(arrows.leftArrowObject.ActiveSelf);
+
+        host.PressKey(KeyCode.LeftArrow);
+        host.Advance(0.5f);
+        Assert.Equal(arrows.step, Shown(), 1);
+
+        // A wheel notch down over the row moves it on, towards the cards still hidden.
+        float before = Shown();
+        host.PointerMove(new Vector2(540f, 1000f));
+        host.Scroll(new Vector2(0f, -1f));
+        host.Advance(0.5f);
+        Assert.True(Shown() > before, $"the wheel left the row at {Shown()}");
+    }
 }

@@ -1,37 +1,16 @@
 using Engine;
 
 /// <summary>
-/// Puts the cat's life into the home page's room: its places, the shared mission objects, and the room's
-/// director, set up for the shown room.
+/// Puts the cat's life into the home page's rooms: the objects every room's cat shares, and each room's director
+/// with its places and its decor.
 /// </summary>
 public static class HomeCatLife
 {
     /// <summary>The zoomed cat's feet land this far down the page (a share of its height below the middle).</summary>
     public const float ZoomFeetDown = 0.333f;
 
-    /// <summary>Sets up the cat in <paramref name="panel"/>'s room; answers the room's director.</summary>
-    public static CatRoomDirector Start(PanelHome panel)
-    {
-        HomeRoomView view = panel.roomView;
-        if (!view || !panel.homeCat || panel.gameData is null) return null;
-        var room = (RectTransform)view.transform;
-        GameData data = panel.gameData;
-        int roomIndex = view.roomIndex;
-
-        CatRoomDirector director = view.gameObject.GetComponent<CatRoomDirector>();
-        if (director is null)
-        {
-            director = view.gameObject.AddComponent<CatRoomDirector>();
-            CatRoomPoints points = CatRoomLayouts.Build(room, roomIndex, HomeRoomView.RoomPixels);
-            RoomState state = roomIndex >= 0 && roomIndex < data.roomStateList.Count ? data.roomStateList[roomIndex] : null;
-            director.Initialize((RoomName)roomIndex, points, new HomeRoomCatDecor(state), SharedObjects(panel, room), data);
-            if (room.parent is RectTransform page) director.zoomFocus = new Vector3(0f, -page.rect.height * ZoomFeetDown - room.localPosition.y, 0f);
-        }
-        director.SetupCatMission();
-        return director;
-    }
-
-    private static CatSceneObjects SharedObjects(PanelHome panel, RectTransform room)
+    /// <summary>The cat's shared objects for the rooms shown in <paramref name="holder"/>, with <paramref name="smoke"/> as the films' smoke.</summary>
+    public static CatSceneObjects SharedObjects(PanelHome panel, RectTransform holder, SmokeEffect smoke)
     {
         FormHome form = UIManager.InstanceExisted() ? UIManager.Instance.FormHome : null;
         RectTransform overlay = FlowUi.Fill("CatMission", form ? form.transform : panel.transform);
@@ -39,14 +18,31 @@ public static class HomeCatLife
         return new CatSceneObjects
         {
             catHome = panel.homeCat,
-            thoughtBubble = CatMissionSceneBuilder.BuildThoughtBubble(room),
-            roomHolder = room,
+            thoughtBubble = CatMissionSceneBuilder.BuildThoughtBubble(holder),
+            smoke = smoke ? smoke.transform : null,
+            playSmoke = smoke ? smoke.PlayAnimation : null,
+            smokeUnit = smoke ? ((RectTransform)smoke.transform).sizeDelta.x : 1f,
+            roomHolder = holder,
             catMissionItemImage = item,
             catMissionSunrayImage = sunray,
             missionDescription = CatMissionSceneBuilder.BuildMissionDescription(overlay),
             playButtonPosition = () => panel.PlayButtonTransform ? panel.PlayButtonTransform.position : Vector3.zero,
+            isMissionAnimationCompleted = () => Mission.SceneHome.MissionController.Instance?.IsAnimationCompleted ?? true,
             startFocus = done => { if (form) form.SetupStartFocusCatMission(true, done); },
             stopFocus = done => { if (form) form.SetupStopFocusCatMission(true, done); },
         };
+    }
+
+    /// <summary>Gives <paramref name="room"/> its cat director, on the room's cat layer, with the room's places and decor.</summary>
+    public static CatRoomDirector Attach(DecorRoomBase room, CatSceneObjects shared, GameData data)
+    {
+        if (shared is null || data is null) return null;
+        var layer = room.catLayer ? room.catLayer : (RectTransform)room.transform;
+        CatRoomDirector director = layer.gameObject.GetComponent<CatRoomDirector>() ?? layer.gameObject.AddComponent<CatRoomDirector>();
+        CatRoomPoints points = CatRoomLayouts.Build(layer, room.RoomIndex, DecorArtTable.RoomPixels);
+        director.Initialize(room.roomName, points, new DecorRoomCatDecor(room), shared, data);
+        if (shared.roomHolder && shared.roomHolder.parent is RectTransform page)
+            director.zoomFocus = new Vector3(0f, -page.rect.height * ZoomFeetDown - shared.roomHolder.localPosition.y, 0f);
+        return director;
     }
 }

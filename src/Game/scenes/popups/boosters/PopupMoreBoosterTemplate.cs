@@ -42,6 +42,7 @@ public static class PopupMoreBoosterTemplate
         Button gems = ThemeWidgets.Button(content, "UseDiamondButton", new Vector2(0.5f, 0f), new Vector2(0f, 110f), ButtonSize,
             ThemeButtonStyle.Price, "", popup.OnClickUseDiamond, ThemeArt.Diamond);
         popup.gemPriceTmp = gems.transform.Find("Caption").GetComponent<Label>();
+        popup.notEnough = NotEnoughNote.Build(content, new Vector2(0f, 410f), NotEnoughNote.DiamondsTerm);
 
         ThemeWidgets.CloseButton(frame.Box, popup.ButtonClose);
         return popup;

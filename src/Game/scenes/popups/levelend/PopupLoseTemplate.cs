@@ -19,6 +19,7 @@ public static class PopupLoseTemplate
     {
         ThemePopupFrame frame = ThemePopupFrame.Build(layer, TitleTerm, BoxSize, out PopupLose popup);
         RectTransform content = frame.Content;
+        popup.titleTmp = frame.Title;
 
         RectTransform mission = FlowUi.Fill("Mission", content);
         popup.missionObject = mission.gameObject;
@@ -46,8 +47,7 @@ public static class PopupLoseTemplate
         popup.revivePriceTmp = coins.transform.Find("Caption").GetComponent<Label>();
         ThemeWidgets.Button(content, "ReviveAdButton", new Vector2(0.5f, 0f), new Vector2(0f, 250f), ButtonSize,
             ThemeButtonStyle.Ad, "levelend.lose.revive", popup.ButtonContinueAds, ThemeArt.AdVideo);
-        popup.notEnoughTmp = ThemeWidgets.Caption(FlowUi.Place("NotEnough", content, new Vector2(0.5f, 0f), new Vector2(0f, 530f), new Vector2(600f, 80f)),
-            NotEnoughTerm, ThemeFonts.Heading, ThemePalette.RibbonInk);
+        popup.notEnough = NotEnoughNote.Build(content, new Vector2(0f, 530f), NotEnoughTerm);
 
         RectTransform noThanks = FlowUi.Place("NoThanksButton", content, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(400f, 100f));
         ThemeWidgets.Text(noThanks, "levelend.lose.no_thanks", ThemeFonts.Body, ThemePalette.InkSoft).raycastTarget = true;

@@ -11,9 +11,6 @@ public static class PopupWinTemplate
     /// <summary>The box loses one row of buttons when only one button shows.</summary>
     private const float ButtonRow = 170f;
     private static readonly Vector2 ButtonSize = new(580f, 150f);
-    private static readonly Color RayColour = Color.Hex("#FFC94D").WithAlpha(0.5f);
-    private static readonly Color GlowColour = Color.Hex("#FFF3C4");
-    private const int RayCount = 8;
 
     public static readonly Template<PopupWin> Template = new(nameof(PopupWin), Build);
 
@@ -24,7 +21,7 @@ public static class PopupWinTemplate
         popup.boxRect = frame.Box;
         popup.boxHeights = new Vector2(BoxSize.y - ButtonRow, BoxSize.y);
 
-        popup.sunrayHolderTf = Rays(content, new Vector2(0f, -260f));
+        popup.sunrayHolderTf = ThemeRays.Build(content, new Vector2(0.5f, 1f), new Vector2(0f, -260f), 760f);
         popup.cat = CatFigure.Build(content, "Cat", new Vector2(0.5f, 1f), new Vector2(0f, -450f), 380f);
 
         RectTransform reward = FlowUi.Place("Reward", content, new Vector2(0.5f, 1f), new Vector2(0f, -540f), new Vector2(360f, 110f));
@@ -42,20 +39,5 @@ public static class PopupWinTemplate
         popup.nextLevelObj = ThemeWidgets.Button(content, "NextLevelButton", new Vector2(0.5f, 0f), new Vector2(0f, 100f), ButtonSize,
             ThemeButtonStyle.Primary, "levelend.win.next_level", popup.ButtonNextLevel, GameArt.Play).gameObject;
         return popup;
-    }
-
-    /// <summary>A warm glow with soft beams crossing it; the holder is what grows in and turns.</summary>
-    public static Transform Rays(RectTransform content, Vector2 offset)
-    {
-        RectTransform holder = FlowUi.Place("Sunrays", content, new Vector2(0.5f, 1f), offset, new Vector2(760f, 760f));
-        Sprite glow = ThemeArt.Sprite(ThemeArt.Glow);
-        for (int i = 0; i < RayCount; i++)
-        {
-            RectTransform ray = FlowUi.Place($"Ray{i}", holder, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(96f, 760f));
-            ray.localEulerAngles = new Vector3(0f, 0f, i * 180f / RayCount);
-            FlowUi.Image(ray, glow, RayColour);
-        }
-        FlowUi.Image(FlowUi.Place("Glow", holder, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(520f, 520f)), glow, GlowColour);
-        return holder;
     }
 }

@@ -7,6 +7,7 @@ using Engine;
 public abstract class PopupBoosterOffer : PopupBase
 {
     public Label gemPriceTmp;
+    public NotEnoughNote notEnough;
 
     /// <summary>What this popup sells.</summary>
     public abstract BoosterOffer Offer { get; }
@@ -38,7 +39,11 @@ public abstract class PopupBoosterOffer : PopupBase
     {
         BoosterOffer offer = Offer;
         ButtonFeedback.Press(Sound.ClickForward, offer.diamondButtonId, "game", "gameplay");
-        if (DataManager.Instance.gameData.diamondAmount < offer.price) return;
+        if (DataManager.Instance.gameData.diamondAmount < offer.price)
+        {
+            if (notEnough) notEnough.Show();
+            return;
+        }
         DataManager.Instance.ChangeDiamond(-offer.price, offer.diamondPlace);
         Gain(BoosterOffer.GemsPlace);
         Close(null);

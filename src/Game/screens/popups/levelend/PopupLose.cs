@@ -9,37 +9,32 @@ public sealed class PopupLose : PopupBase
 {
     public const int CONTINUE_PRICE = 900;
     public const int CONTINUE_STEP = 1000;
-    public const float NotEnoughSeconds = 0.5f;
-    public const float NotEnoughRise = 25f;
     public const string AmountFormat = "x{0}";
+    public const string TimeUpTerm = "levelend.lose.time_up";
 
     public GameObject missionObject;
     public GameObject catObject;
     public GameObject goldMissionItemObject;
     public Image normalMissionItemImage;
     public Label revivePriceTmp;
-    public Label notEnoughTmp;
+    public NotEnoughNote notEnough;
     public Label missionCollectingAmountTmp;
     public CatSkeleton cat;
+    public Label titleTmp;
     public int revivePrice;
-    /// <summary>Rest height of the not-enough label.</summary>
-    public float originalLocalY;
     public GameData gameData;
 
     protected override void Awake()
     {
         base.Awake();
         gameData = DataManager.Instance.gameData;
-        if (notEnoughTmp)
-        {
-            originalLocalY = notEnoughTmp.transform.localPosition.y;
-            notEnoughTmp.gameObject.SetActive(false);
-        }
     }
 
     public override void Open()
     {
         base.Open();
+        // A loss to the clock says so; a full tray keeps the usual title.
+        if (titleTmp) titleTmp.SetTerm(CoreManager.Instance.isTimeOut ? TimeUpTerm : PopupLoseTemplate.TitleTerm);
         revivePrice = CONTINUE_PRICE + CONTINUE_STEP * CoreManager.Instance.ReviveByCoinTime;
         if (revivePriceTmp) revivePriceTmp.text = revivePrice.ToString();
         ShowReminder();
@@ -91,7 +86,7 @@ public sealed class PopupLose : PopupBase
         ButtonFeedback.Press(Sound.ClickForward, "revive_coin", "game", "lose");
         if (gameData.coinAmount < revivePrice)
         {
-            PlayNotEnough();
+            notEnough.Show();
             return;
         }
         LevelEndFlow.AfterInterstitial(LevelEndFlow.IsLoseInterstitial(), "lose",
@@ -134,22 +129,6 @@ public sealed class PopupLose : PopupBase
         LevelEndFlow.ReportLevelFail();
         UIManager.Instance.OpenPopupRetry();
         Close(null);
-    }
-
-    /// <summary>The not-enough label rises and fades in from its rest height, then hides.</summary>
-    private void PlayNotEnough()
-    {
-        if (!notEnoughTmp) return;
-        Transform tf = notEnoughTmp.transform;
-        Tween.Kill(tf);
-        Tween.Kill(notEnoughTmp);
-        tf.localPosition = new Vector3(tf.localPosition.x, originalLocalY, tf.localPosition.z);
-        Color c = notEnoughTmp.color;
-        notEnoughTmp.color = c.WithAlpha(0f);
-        notEnoughTmp.gameObject.SetActive(true);
-        notEnoughTmp.TweenFade(1f, NotEnoughSeconds).SetEase(Ease.OutQuart);
-        tf.TweenLocalMoveY(originalLocalY + NotEnoughRise, NotEnoughSeconds).SetEase(Ease.OutQuart)
-            .OnComplete(() => notEnoughTmp.gameObject.SetActive(false));
     }
 
     /// <summary>Closes at once: the follow-up runs, the popup hides and the board takes taps again.</summary>

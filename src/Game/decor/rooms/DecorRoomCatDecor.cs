@@ -1,0 +1,58 @@
+using System.Linq;
+
+/// <summary>
+/// A room's decor as the cat's missions use it: which groups are bought, which look the dumbbells and the
+/// computer show, and the looks' own parts in the missions, played by the room's mission groups.
+/// </summary>
+public sealed class DecorRoomCatDecor : ICatRoomDecor
+{
+    private readonly DecorRoomBase room;
+
+    public DecorRoomCatDecor(DecorRoomBase room) { this.room = room; }
+
+    private T Group<T>() where T : DecorGroup => room.decorGroups.OfType<T>().FirstOrDefault(g => g.IsUnlocked());
+
+    public bool IsGroupBought(int groupIndex) =>
+        groupIndex >= 0 && groupIndex < room.decorGroups.Length && room.decorGroups[groupIndex].IsUnlocked();
+
+    public int ShownOption(CatDecorGroup group)
+    {
+        DecorGroup shown = group == CatDecorGroup.Pc ? Group<WorkRoomPcGroup>() : Group<WorkRoomDumbbellGroup>();
+        return shown ? Math.Max(0, shown.GetActiveOptionIndex()) : 0;
+    }
+
+    public void PlayCatAnimation(CatDecorAnimation animation)
+    {
+        switch (animation)
+        {
+            case CatDecorAnimation.BathtubSoap: Group<BathroomBathtubGroup>()?.EndSoapAnimation(); break;
+            case CatDecorAnimation.MirrorToothBrush: Group<BathroomMirrorGroup>()?.EndToothBrushAnimation(); break;
+            case CatDecorAnimation.MirrorMirror: Group<BathroomMirrorGroup>()?.EndMirrorAnimation(); break;
+            case CatDecorAnimation.BedSleep: Group<BedroomBedGroup>()?.EndBedAnimation(); break;
+            case CatDecorAnimation.MakeupMirror: Group<BedroomMakeupGroup>()?.EndMirrorAnimation(); break;
+            case CatDecorAnimation.SinkDishes: Group<KitchenSinkGroup>()?.EndDishesAnimation(); break;
+            case CatDecorAnimation.SinkDishesRepeat: Group<KitchenSinkGroup>()?.EndDishesAnimationRepeat(); break;
+            case CatDecorAnimation.SinkClean: Group<KitchenSinkGroup>()?.EndCleanAnimation(); break;
+            case CatDecorAnimation.SinkCleanRepeat: Group<KitchenSinkGroup>()?.EndCleanAnimationRepeat(); break;
+            case CatDecorAnimation.StoveCook: Group<KitchenStoveGroup>()?.EndCookAnimation(); break;
+            case CatDecorAnimation.StoveCookRepeat: Group<KitchenStoveGroup>()?.EndCookAnimationRepeat(); break;
+            case CatDecorAnimation.TableRaise: Group<KitchenTableGroup>()?.IncreaseSortingOrder(); break;
+            case CatDecorAnimation.TableCatShow: Group<KitchenTableGroup>()?.EndCookMission(); break;
+            case CatDecorAnimation.TableCatHide: Group<KitchenTableGroup>()?.HideCat(); break;
+            case CatDecorAnimation.DeskPc: Group<WorkRoomDeskGroup>()?.EndPcAnimation(); break;
+            case CatDecorAnimation.PcPc: Group<WorkRoomPcGroup>()?.EndPcAnimation(); break;
+            case CatDecorAnimation.TreadmillRun: Group<WorkRoomTreadmillGroup>()?.EndRunAnimation(); break;
+        }
+    }
+
+    /// <summary>The bed and the treadmill draw the chosen cat in their look (its skin), so the cat itself hides.</summary>
+    public bool DrawsCat(CatDecorAnimation animation) => animation switch
+    {
+        CatDecorAnimation.BedSleep => Group<BedroomBedGroup>() is not null,
+        CatDecorAnimation.TreadmillRun => Group<WorkRoomTreadmillGroup>() is not null,
+        _ => false,
+    };
+
+    /// <summary>The room's last mission ended: the groups decide again what they offer (the last group now may).</summary>
+    public void CatMissionsDone() => room.SelectGroup(null);
+}

@@ -1,0 +1,171 @@
+using Engine;
+
+/// <summary>
+/// Builds a room of the home page from the decor catalogue and the art's decor table: the background, every
+/// group's looks in depth order (back to front, then by where they stand on the floor), the cat's layer, and the
+/// groups' select and buy buttons above everything, each on the spot where its group appears.
+/// </summary>
+public static class DecorRoomBuilder
+{
+    public static readonly Vector2 SelectButtonSize = new(150f, 150f);
+    public static readonly Vector2 BuyButtonSize = new(330f, 126f);
+    private static readonly Color SelectRing = Color.Hex("#FFFFFF");
+
+    public static DecorRoomBase Build(int index, Transform holder)
+    {
+        DecorRoomData data = DecorCatalogue.Current.Room(index);
+        if (data is null) return null;
+        Vector2 size = DecorArtTable.RoomPixels;
+        RectTransform root = FlowUi.Place(data.key, holder, new Vector2(0.5f, 0.5f), Vector2.zero, size);
+        root.gameObject.SetActive(false);
+        DecorRoomBase room = AddRoom(root.gameObject, (RoomName)index);
+        room.roomName = (RoomName)index;
+        room.decorRewardSets = data.decorRewardSets;
+
+        Sprite background = ThemeArt.Sprite(DecorArtTable.Background(index));
+        FlowUi.Image(FlowUi.Fill("Background", root), background, Color.white);
+        RectTransform floor = FlowUi.Place("FloorExtension", root, new Vector2(0.5f, 0f), new Vector2(0f, -size.y / 2f), size);
+        floor.localScale = new Vector3(1f, -1f, 1f);
+        FlowUi.Image(floor, background, Color.white);
+
+        RectTransform looks = FlowUi.Fill("Looks", root);
+        room.catLayer = FlowUi.Fill("CatLayer", root);
+        RectTransform buttons = FlowUi.Fill("Buttons", root);
+
+        var groups = new DecorGroup[data.decorGroups.Length];
+        var drawOrder = new List<(int order, float foot, int index)>();
+        for (int g = 0; g < groups.Length; g++)
+        {
+            DecorGroupData gd = data.decorGroups[g];
+            DecorArtTable.TryLook(data.key, gd.key, 0, out DecorArtTable.Look place);
+            drawOrder.Add((place.Order, place.Y + place.Width / 2f, g));
+        }
+        drawOrder.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.foot.CompareTo(b.foot));
+        foreach ((_, _, int g) in drawOrder) groups[g] = BuildGroup(data, g, looks, buttons, index);
+        room.decorGroups = groups;
+
+        if (index == 0 && groups.Length > 0) AddTutorialRoom(room, groups[0]);
+        return room;
+    }
+
+    private static DecorRoomBase AddRoom(GameObject go, RoomName name) => name switch
+    {
+        RoomName.Bathroom => go.AddComponent<Bathroom>(),
+        RoomName.Kitchen => go.AddComponent<Kitchen>(),
+        RoomName.Bedroom => go.AddComponent<Bedroom>(),
+        RoomName.WorkRoom => go.AddComponent<WorkRoom>(),
+        _ => go.AddComponent<LivingRoom>(),
+    };
+
+    private static DecorGroup BuildGroup(DecorRoomData room, int index, RectTransform looks, RectTransform buttons, int roomIndex)
+    {
+        DecorGroupData data = room.decorGroups[index];
+        RectTransform groupRt = FlowUi.Fill($"Group{index}_{data.key}", looks);
+        DecorGroup group = DecorGroupKinds.Add(groupRt.gameObject, (RoomName)roomIndex, data);
+        group.purchaseType = data.purchaseType;
+        group.price = data.price;
+        group.groupName = data.groupName;
+        group.parentGroups = data.parentGroups ?? [];
+
+        RectTransform optionsRt = FlowUi.Fill("Options", groupRt);
+        group.optionObject = optionsRt.gameObject;
+        var options = new DecorOption[data.options.Length];
+        Vector2 centre = Vector2.zero;
+        for (int o = 0; o < options.Length; o++)
+        {
+            DecorOptionData od = data.options[o];
+            if (!DecorArtTable.TryLook(room.key, data.key, od.look, out DecorArtTable.Look look)) continue;
+            if (o == 0) centre = new Vector2(look.X, look.Y);
+            options[o] = BuildOption(optionsRt, o, od, look, DecorGroupKinds.AddOption);
+            options[o].gameObject.SetActive(false);
+        }
+        group.options = Array.FindAll(options, x => x is not null);
+
+        BuildButtons(group, data, buttons, centre);
+        return group;
+    }
+
+    private static DecorOption BuildOption(RectTransform parent, int index, DecorOptionData data, DecorArtTable.Look look,
+        Func<GameObject, DecorOptionData, DecorOption> add)
+    {
+        float w = look.Width;
+        RectTransform rt = FlowUi.Place($"Option{index}", parent, new Vector2(0f, 1f), new Vector2(look.X, -(look.Y + w / 2f)), new Vector2(w, w));
+        rt.pivot = new Vector2(0.5f, 0f);
+        rt.anchoredPosition = new Vector2(look.X, -(look.Y + w / 2f));
+        DecorOption option = add(rt.gameObject, data);
+        option.isAds = data.isAds;
+        option.showAnimation = data.showAnimation;
+        option.isOverrideSorting = data.isOverrideSorting;
+        option.iconSprite = ThemeArt.Sprite(look.File);
+        if (data.isOverrideSorting) option.canvas = rt.gameObject.AddComponent<Canvas>();
+
+        RectTransform rig = FlowUi.Fill("Rig", rt);
+        rig.pivot = new Vector2(0.5f, 0f);
+        rig.anchoredPosition = Vector2.zero;
+        SkeletonGraphic graphic = rig.gameObject.AddComponent<SkeletonGraphic>();
+        graphic.skeletonDataAsset = DecorLookRig.Build(look.File, w);
+        graphic.startingAnimation = data.showAnimation;
+        graphic.startingLoop = false;
+        option.optionGraphic = graphic;
+
+        Image tap = FlowUi.Image(FlowUi.Fill("Tap", rt), option.iconSprite, Color.clear);
+        tap.raycastTarget = true;
+        option.selectButtonImage = tap;
+        return option;
+    }
+
+    private static void BuildButtons(DecorGroup group, DecorGroupData data, RectTransform buttons, Vector2 centre)
+    {
+        RectTransform function = FlowUi.Place($"Buttons{group.name}", buttons, new Vector2(0f, 1f), new Vector2(centre.x, -centre.y), Vector2.zero);
+        group.functionObject = function.gameObject;
+
+        RectTransform select = FlowUi.Place("SelectButton", function, new Vector2(0.5f, 0.5f), Vector2.zero, SelectButtonSize);
+        FlowUi.Image(FlowUi.Fill("Ring", select, -10f), ThemeArt.Sprite(ThemeArt.Circle), SelectRing.WithAlpha(0.9f));
+        Image face = FlowUi.Image(FlowUi.Fill("Face", select), ThemeArt.Sprite(ThemeArt.Circle), ThemePalette.Orange);
+        face.raycastTarget = true;
+        ThemeWidgets.Icon(FlowUi.Fill("Icon", select, 30f), DecorArt.SelectIcon);
+        Button selectButton = select.gameObject.AddComponent<Button>();
+        selectButton.targetGraphic = face;
+        selectButton.onClick.AddListener(group.OnClickSelect);
+        group.selectButtonTransform = select;
+
+        RectTransform buy = FlowUi.Place("BuyButton", function, new Vector2(0.5f, 0.5f), Vector2.zero, BuyButtonSize);
+        Image buyFace = ThemeWidgets.Sliced(buy, ThemeArt.Button, ThemePalette.Green);
+        buyFace.raycastTarget = true;
+        Button buyButton = buy.gameObject.AddComponent<Button>();
+        buyButton.targetGraphic = buyFace;
+        buyButton.onClick.AddListener(group.OnClickBuy);
+        string icon = data.purchaseType switch
+        {
+            DecorPurchaseType.Diamond => ThemeArt.Diamond,
+            DecorPurchaseType.WatchAds => ThemeArt.AdVideo,
+            _ => ThemeArt.Coin,
+        };
+        group.priceIcon = ThemeWidgets.Icon(FlowUi.Place("Icon", buy, new Vector2(0f, 0.5f), new Vector2(70f, 5f), new Vector2(84f, 84f)), icon);
+        group.priceTmp = ThemeWidgets.Caption(FlowUi.Place("Price", buy, new Vector2(0.5f, 0.5f), new Vector2(40f, 5f), new Vector2(200f, 90f)),
+            "", ThemeFonts.Button, ThemePalette.GreenInk);
+        group.buyButtonTransform = buy;
+
+        RectTransform name = FlowUi.Place("Name", buy, new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(300f, 64f));
+        ThemeWidgets.Pill(name, ThemePalette.Ribbon);
+        group.nameTmp = ThemeWidgets.Caption(FlowUi.Fill("Text", name, 6f), "", ThemeFonts.Badge, ThemePalette.RibbonInk);
+
+        RectTransform hint = FlowUi.Place("CompleteNow", buy, new Vector2(0.5f, 0f), new Vector2(0f, -44f), new Vector2(380f, 60f));
+        ThemeWidgets.Pill(hint, ThemePalette.PanelFace.WithAlpha(0.92f));
+        ThemeWidgets.Text(FlowUi.Fill("Text", hint, 6f), "", ThemeFonts.Badge * 0.8f, ThemePalette.Ink).SetTerm("decor.need_coins");
+        group.completeNowObject = hint.gameObject;
+        hint.gameObject.SetActive(false);
+        buy.gameObject.SetActive(false);
+        function.gameObject.SetActive(false);
+    }
+
+    private static void AddTutorialRoom(DecorRoomBase room, DecorGroup first)
+    {
+        TutorialRoom tutorial = room.gameObject.AddComponent<TutorialRoom>();
+        tutorial.selectButton = first.selectButtonTransform;
+        tutorial.buyButton = first.buyButtonTransform;
+        tutorial.buttonCanvas = first.functionObject.AddComponent<Canvas>();
+        first.selectButtonTransform.GetComponent<Button>().onClick.AddListener(() => DecorManager.Instance.StartSelectBuyTutorial());
+        first.buyButtonTransform.GetComponent<Button>().onClick.AddListener(() => DecorManager.Instance.StopSelectBuyTutorial());
+    }
+}

@@ -1,0 +1,67 @@
+using Engine;
+
+/// <summary>
+/// A room checkpoint's reward: one line per reward, claimed as it is or doubled after an ad. The rewards are paid
+/// when claimed, in one frame with the checkpoint cleared, and only then fly to their displays.
+/// </summary>
+public sealed class PopupDecorReward : PopupBase
+{
+    public const string AdPlacement = "decor_reward";
+    public DecorRewardUI[] decorRewardsUi = [];
+    public int roomIndex, checkpointIndex;
+    public DecorReward[] decorRewards = [];
+    private bool claimed;
+
+    public void OnOpen(int roomId, int index, DecorReward[] rewards)
+    {
+        roomIndex = roomId;
+        checkpointIndex = index;
+        decorRewards = rewards ?? [];
+        claimed = false;
+        for (int i = 0; i < decorRewardsUi.Length; i++)
+        {
+            bool used = i < decorRewards.Length;
+            decorRewardsUi[i].gameObject.SetActive(used);
+            if (used) decorRewardsUi[i].Init(decorRewards[i]);
+        }
+        ScreenServices.Current.RewardedAdsOffer(AdPlacement, "claim_decor_reward_x2");
+    }
+
+    public void ButtonClaim()
+    {
+        ButtonFeedback.Press(Sound.ClickForward, "claim_decor_reward", "home", "decor");
+        Claim(1);
+    }
+
+    public void ButtonClaimX2()
+    {
+        ButtonFeedback.Press(Sound.ClickForward, "claim_decor_reward_x2", "home", "decor");
+        if (claimed) return;
+        ScreenServices.Current.ShowRewardedAd(AdPlacement, "claim_decor_reward_x2", () => Claim(2), null);
+    }
+
+    private void Claim(int multiplier)
+    {
+        if (claimed) return;
+        claimed = true;
+        foreach (DecorReward reward in decorRewards) DecorRewardUI.Grant(reward, multiplier);
+        DecorManager.Instance.ClearCheckpoint();
+        int shown = Math.Min(decorRewards.Length, decorRewardsUi.Length);
+        if (shown == 0)
+        {
+            Finish();
+            return;
+        }
+        for (int i = 0; i < shown; i++) decorRewardsUi[i].ClaimReward(multiplier, i == shown - 1 ? Finish : null);
+    }
+
+    /// <summary>The last flight has landed: the popup closes; the room's last checkpoint opens the congratulation.</summary>
+    private void Finish()
+    {
+        int room = roomIndex, checkpoint = checkpointIndex;
+        Close(() =>
+        {
+            if (checkpoint == 2) UIManager.Instance.OpenPopupCongratulation(room + 1);
+        });
+    }
+}
