@@ -7,6 +7,22 @@ public static class LoadingLook
 
     public const string BackgroundArt = "art/ui/backgrounds/bg_0.png";
     public const string CatArt = "art/cat/preview/cat_0.png";
+
+    // The stored record is read properly only later in the start-up; a glance at its text is enough to greet
+    // the player with the cat they chose (quotes may be escaped when the record sits inside another text).
+    private static readonly System.Text.RegularExpressions.Regex ChoiceMade = new(@"\\?""isSelectCat\\?""\s*:\s*false");
+    private static readonly System.Text.RegularExpressions.Regex ChosenCat = new(@"\\?""catIndex\\?""\s*:\s*(\d{1,3})\b");
+
+    /// <summary>The picture of the cat the stored record says was chosen; the first cat before any choice or when
+    /// the text says nothing clear.</summary>
+    public static string CatArtFor(string storedRecord)
+    {
+        if (string.IsNullOrEmpty(storedRecord) || !ChoiceMade.IsMatch(storedRecord)) return CatArt;
+        var m = ChosenCat.Match(storedRecord);
+        if (!m.Success) return CatArt;
+        string art = ThemeArt.CatPicture(int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+        return Assets.Exists(art) ? art : CatArt;
+    }
     public const string PawArt = "art/ui/paw_prints.png";
     public const string BarTrackArt = "art/ui/shapes/progress_track.png";
     public const string BarFillArt = "art/ui/shapes/progress_fill.png";

@@ -30,7 +30,7 @@ public static partial class HomeSceneBuilder
     }
 
     /// <summary>One look of the panel: the tile picture, the countdown, the bar with "4/12", the reward badge, and the
-    /// emitter whose tiles fly up from the middle of the page into the picture.</summary>
+    /// emitter whose tiles fly up from the play button into the picture.</summary>
     private static T PanelLook<T>(RectTransform holder, RectTransform page, Transform center, bool gold) where T : MissionPanel, new()
     {
         RectTransform root = FlowUi.Fill(gold ? "GoldMission" : "NormalMission", holder);
@@ -69,7 +69,8 @@ public static partial class HomeSceneBuilder
         look.rewardAmountObject = amount.gameObject;
         look.rewardAmountTmp = ThemeWidgets.Caption(FlowUi.Fill("Text", amount, 4f), "", ThemeFonts.Badge, ThemePalette.RibbonInk);
 
-        RectTransform emitter = FlowUi.Place(root.name + "Tiles", page, new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(10f, 10f));
+        // The tiles come out of the play button, where the level was won.
+        RectTransform emitter = FlowUi.Place(root.name + "Tiles", page, new Vector2(0.5f, 0f), new Vector2(0f, PlayButtonY + PlayButtonSize.y / 2f), new Vector2(10f, 10f));
         UIParticleEmitter pi = emitter.gameObject.AddComponent<UIParticleEmitter>();
         pi.size = new RangeValue(110f, 130f);
         pi.burstRadius = 220f;

@@ -111,7 +111,7 @@ public static class LoadingSceneBuilder
 
         FlowUi.Image(FlowUi.Place("Glow", root, new Vector2(0.5f, 0.47f), Vector2.zero, new Vector2(900, 900)), ThemeArt.Sprite(ThemeArt.Glow), LoadingLook.Glow);
         FlowUi.Image(FlowUi.Place("Shadow", root, new Vector2(0.5f, 0.47f), new Vector2(0, -290), new Vector2(480, 100)), ThemeArt.Sprite(ThemeArt.Shadow), LoadingLook.Shadow);
-        ThemeWidgets.Icon(FlowUi.Place("Cat", root, new Vector2(0.5f, 0.47f), Vector2.zero, new Vector2(620, 620)), LoadingLook.CatArt);
+        ThemeWidgets.Icon(FlowUi.Place("Cat", root, new Vector2(0.5f, 0.47f), Vector2.zero, new Vector2(620, 620)), LoadingLook.CatArtFor(Prefs.GetString(DataManager.SaveKey, null)));
 
         RectTransform track = FlowUi.Place("LoadingBar", root, new Vector2(0.5f, 0.17f), Vector2.zero, new Vector2(780, 64));
         ThemeWidgets.Sliced(track, LoadingLook.BarTrackArt, LoadingLook.BarTrack);

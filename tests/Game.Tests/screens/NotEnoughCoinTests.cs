@@ -50,7 +50,8 @@ public sealed class NotEnoughCoinTests : ScreensTest
     {
         StartAtHome(",\"catIndex\":4");
         OpenPopup();
-        Assert.Equal(Assets.LoadSprite(ThemeArt.CatPicture(4)).texture, Popup.catImage.sprite.texture);
+        Assert.Same(DataManager.Instance.GetCatData(4), Popup.cat.catData);
+        Assert.StartsWith("head_idle_", Popup.cat.CurrentAnimationName);
 
         Tap(Popup, "CloseButton");
         Assert.Equal(["buttonPress close_not_enough_coin home coin"], screens.calls);

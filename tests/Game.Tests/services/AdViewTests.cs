@@ -62,15 +62,16 @@ public sealed class AdViewTests : ServicesTest
     }
 
     [Fact]
-    public void A_tap_on_the_banner_is_a_click_and_lets_nothing_through()
+    public void Away_from_home_a_banner_only_tells_it_has_no_button_and_a_tap_does_nothing()
     {
         StartServices();
         Ads.ShowBanner();
         int clicks = 0;
         Network.Banner.OnAdClickedEvent += (_, _) => clicks++;
 
+        Assert.False(Network.bannerView.view.callToAction.gameObject.ActiveSelf);
         Tap(Network.bannerView);
 
-        Assert.Equal(1, clicks);
+        Assert.Equal(0, clicks);
     }
 }

@@ -31,4 +31,13 @@ public static class CatFigure
         graphic.canvasUnitsPerSkeletonUnit = scale;
         return rt.gameObject.AddComponent<CatSkeleton>();
     }
+
+    /// <summary>Shows the player's cat sorry about a lost level: the lose look once, then an idle head.</summary>
+    public static void ShowLoss(CatSkeleton cat)
+    {
+        if (!cat || !DataManager.InstanceExisted()) return;
+        cat.ChangeCat(DataManager.Instance.gameData.catIndex);
+        cat.SetAnimation(CatSkeleton.Head.Lose, false);
+        cat.AddAnimation(CatSkeleton.Head.Idle1);
+    }
 }

@@ -39,6 +39,7 @@ namespace Mission.SceneHome
         private int build;
         private int shownSeconds = int.MinValue;
         private bool listening;
+        private bool counting;
 
         public bool IsAnimationCompleted { get; protected set; }
 
@@ -103,6 +104,7 @@ namespace Mission.SceneHome
             if (progressTmpTransform) Tween.Kill(progressTmpTransform);
             if (missionPi) missionPi.Stop();
             onFirstTile = onLastTile = null;
+            counting = false;
             blocker.ReleaseAll();
             if (rewardTransform && rewardOriginalPoint) rewardTransform.position = rewardOriginalPoint.position;
             if (missionItemTransform) missionItemTransform.localScale = Vector3.one;
@@ -164,8 +166,13 @@ namespace Mission.SceneHome
         {
             int amount = currentMission.missionAmount;
             bool lastOfSet = completes && IsLastMission;
+            counting = true;
             Tween count = Tween.To(from, to, CountSeconds, v => MissionTexts.ShowText(progressTmp, MissionTexts.Progress(v, amount))).SetTarget(this);
-            count.OnComplete(() => { if (lastOfSet) ShowCompletedText(); });
+            count.OnComplete(() =>
+            {
+                counting = false;
+                if (lastOfSet) ShowCompletedText();
+            });
             if (fillImage) fillImage.fillAmount = Fraction(from, amount);
             Tween fill = Tween.To(() => fillImage ? fillImage.fillAmount : 0f, f => { if (fillImage) fillImage.fillAmount = f; }, Fraction(to, amount), CountSeconds).SetTarget(this);
             fill.OnComplete(() => onFilled?.Invoke());
@@ -174,6 +181,13 @@ namespace Mission.SceneHome
                 count.SetEase(Ease.Linear);
                 fill.SetEase(Ease.Linear);
             }
+        }
+
+        /// <summary>Marks the animation finished once the count on the bar has reached its end.</summary>
+        protected IEnumerator FinishWhenCounted()
+        {
+            while (counting) yield return null;
+            IsAnimationCompleted = true;
         }
 
         protected bool IsLastMission => CurrentSet() is { } set && MissionIndex == set.missions.Length - 1;

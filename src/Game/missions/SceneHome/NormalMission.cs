@@ -48,7 +48,7 @@ namespace Mission.SceneHome
                     gameData.normalMissionCollecting = 0;
                     gameData.normalMissionCollected = collected;
                     Data.MarkDirty();
-                    IsAnimationCompleted = true;
+                    StartCoroutine(FinishWhenCounted());
                 });
         }
 

@@ -15,7 +15,7 @@ public static class PopupNotEnoughCoinTemplate
 
         RectTransform stage = FlowUi.Place("Stage", content, new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(440f, 440f));
         FlowUi.Image(FlowUi.Fill("Glow", stage, -40f), ThemeArt.Sprite(ThemeArt.Glow), ThemePalette.Coin.WithAlpha(0.55f));
-        popup.catImage = ThemeWidgets.Icon(FlowUi.Fill("Cat", stage), ThemeArt.CatPicture(0));
+        popup.cat = CatFigure.Build(stage, "Cat", new Vector2(0.5f, 0f), new Vector2(0f, 20f), 400f);
         ThemeWidgets.Icon(FlowUi.Place("Coin", stage, new Vector2(1f, 0f), new Vector2(-40f, 50f), new Vector2(130f, 130f)), ThemeArt.Coin);
 
         ThemeWidgets.Text(FlowUi.Place("Message", content, new Vector2(0.5f, 0f), new Vector2(0f, 290f), new Vector2(720f, 110f)),

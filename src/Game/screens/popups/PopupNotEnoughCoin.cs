@@ -3,13 +3,15 @@ using Engine;
 /// <summary>Shown from the coin display's plus button: the cat invites the player to earn coins by playing a level.</summary>
 public sealed class PopupNotEnoughCoin : PopupBase
 {
-    /// <summary>The player's cat.</summary>
-    public Image catImage;
+    /// <summary>The player's cat, on its rig, its head idling.</summary>
+    public CatSkeleton cat;
 
     public override void Open()
     {
         base.Open();
-        if (catImage) catImage.sprite = ThemeArt.Sprite(ThemeArt.CatPicture(DataManager.Instance.gameData.catIndex));
+        if (!cat) return;
+        cat.ChangeCat(DataManager.Instance.gameData.catIndex);
+        cat.SetRandomHeadIdleAnimation();
     }
 
     public void ButtonClose()

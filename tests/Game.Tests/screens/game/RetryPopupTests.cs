@@ -18,14 +18,15 @@ public sealed class RetryPopupTests : InGameTest
     }
 
     [Fact]
-    public void It_shows_the_level_and_the_matches_still_missing()
+    public void It_shows_the_level_the_matches_still_missing_and_the_players_sorry_cat()
     {
-        Start(4, "", P, Q, R);
+        Start(4, ",\"catIndex\":6", P, Q, R);
         Match(P);
         LoseAndGiveUp();
 
         Assert.Equal("LEVEL 5", Popup.currentLevelTmp.text);
         Assert.Equal("2", Popup.matchThreeMissionAmountTmp.text);
+        Assert.Same(DataManager.Instance.GetCatData(6), Popup.cat.catData);
     }
 
     [Theory]

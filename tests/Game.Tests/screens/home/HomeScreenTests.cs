@@ -51,6 +51,24 @@ public sealed class HomeScreenTests : CatScenesTest
     }
 
     [Fact]
+    public void A_banner_s_way_to_its_feature_opens_that_page_or_popup()
+    {
+        StartAtHome();
+        Assert.True(HouseAdDestinations.CanFollowNow());
+        Assert.True(HouseAdDestinations.CanDecorate());
+
+        HouseAdCreatives.Minigames.Follow();
+        host.Advance(1f);
+        Assert.Equal(HomeSceneBuilder.MinigamePage, PageSwiper.Instance.currentIndex);
+
+        HouseAdCreatives.LuckySpin.Follow();
+        host.Advance(1f);
+        Assert.Equal(HomeSceneBuilder.HomePage, PageSwiper.Instance.currentIndex);
+        Assert.True(UI.PopupSpin.IsShowing);
+        Assert.False(HouseAdDestinations.CanFollowNow()); // not from under a popup
+    }
+
+    [Fact]
     public void Coming_back_from_a_level_reports_the_home_load_time()
     {
         StartAtHome();

@@ -94,7 +94,6 @@ public sealed class MissionPanelTests : MissionScreensTest
         Assert.True(BlockRequests > 0);
 
         RunToAnimationEnd();
-        host.Advance(MissionPanel.CountSeconds);
         Assert.Equal("5/10", panel.progressTmp.text);
         Assert.Equal((0, 0, 5), (Record.normalMissionIndex, Record.normalMissionCollecting, Record.normalMissionCollected));
         Assert.False(RewardPopupShowing);
@@ -202,7 +201,6 @@ public sealed class MissionPanelTests : MissionScreensTest
 
         UI.PopupSettings.Close(null);
         RunToAnimationEnd();
-        host.Advance(MissionPanel.CountSeconds);
         Assert.Equal("3/10", Controller.normalMission.progressTmp.text);
     }
 

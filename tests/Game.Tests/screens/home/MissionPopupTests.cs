@@ -284,6 +284,22 @@ public sealed class MissionPopupTests : MissionScreensTest
         Assert.Null(RewardPopup.OnPopupClosed);
     }
 
+    [Fact]
+    public void A_period_that_rotates_with_the_reward_popup_open_still_pays_it_once_and_leaves_the_new_period_alone()
+    {
+        ToRewardPopup();
+        Data.MissionEndTimestamp = GameClock.Now;
+        host.Step(2);
+        Assert.True(Record.isGoldMission);
+        Assert.True(RewardPopupShowing);
+
+        Tap(RewardPopup, "CollectButton");
+        RunToAnimationEnd();
+        Assert.Equal(100, Record.coinAmount);
+        Assert.Equal((0, 0, 0), (Record.goldMissionIndex, Record.goldMissionCollecting, Record.goldMissionCollected));
+        Assert.Equal(0, BlockRequests);
+    }
+
     // ---- quitting part-way ----
 
     /// <summary>Starts the game again from the record a quit left: the home scene comes up anew from what is on disk.</summary>

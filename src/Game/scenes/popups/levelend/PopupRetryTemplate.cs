@@ -15,7 +15,7 @@ public static class PopupRetryTemplate
         ThemePopupFrame frame = ThemePopupFrame.Build(layer, TitleTerm, BoxSize, out PopupRetry popup);
         RectTransform content = frame.Content;
 
-        ThemeWidgets.Icon(FlowUi.Place("Cat", content, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(200f, 200f)), ThemeArt.CatCrying);
+        popup.cat = CatFigure.Build(content, "Cat", new Vector2(0.5f, 1f), new Vector2(0f, -258f), 215f, shadow: false);
         popup.currentLevelTmp = ThemeWidgets.Text(FlowUi.Place("Level", content, new Vector2(0.5f, 1f), new Vector2(0f, -310f), new Vector2(600f, 100f)),
             "", ThemeFonts.Title, ThemePalette.Ink);
 

@@ -74,10 +74,7 @@ public sealed class PopupLose : PopupBase
     private void ShowCat()
     {
         if (catObject) catObject.SetActive(true);
-        if (!cat) return;
-        cat.ChangeCat(gameData.catIndex);
-        cat.SetAnimation(CatSkeleton.Head.Lose, false);
-        cat.AddAnimation(CatSkeleton.Head.Idle1);
+        CatFigure.ShowLoss(cat);
     }
 
     /// <summary>Revive for coins; with too few coins only the not-enough label rises.</summary>

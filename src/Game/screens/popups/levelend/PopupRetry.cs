@@ -11,6 +11,8 @@ public sealed class PopupRetry : PopupBase
 
     public Label currentLevelTmp;
     public Label matchThreeMissionAmountTmp;
+    /// <summary>The player's cat, sorry about the loss.</summary>
+    public CatSkeleton cat;
     public GameData gameData;
 
     protected override void Awake()
@@ -25,6 +27,7 @@ public sealed class PopupRetry : PopupBase
         if (currentLevelTmp) currentLevelTmp.SetTerm(LevelTerm, gameData.levelIndex + 1);
         int missing = MissionController.InstanceExisted() ? MissionController.Instance.MatchThreeMission.matchAmount : 0;
         if (matchThreeMissionAmountTmp) matchThreeMissionAmountTmp.text = missing.ToString();
+        CatFigure.ShowLoss(cat);
     }
 
     /// <summary>Plays the level again when a heart is left (or hearts are unlimited); otherwise offers the heart refill.</summary>

@@ -54,7 +54,6 @@ public sealed class PopupMissionReward : PopupBase
             sunrayHolderTf.TweenScale(1f, RaysSeconds).SetEase(Ease.OutBack);
         }
         if (AudioManager.InstanceExisted()) AudioManager.Instance.PlaySFX(Sound.Win);
-        ScreenServices.Current.RewardedAdsOffer(AdPlacement, "claim_mission_reward_x2");
     }
 
     protected override void Update()

@@ -14,7 +14,7 @@ public sealed class AdCreativeView : Behaviour
 
     public HouseAdCreative Creative { get; private set; }
 
-    public void Show(HouseAdCreative creative)
+    public void Show(HouseAdCreative creative, bool showAction = true)
     {
         Creative = creative;
         if (backdrop) backdrop.sprite = ThemeArt.Sprite(creative.Backdrop);
@@ -25,7 +25,11 @@ public sealed class AdCreativeView : Behaviour
             FlowUi.Show(callToActionText, creative.CallToAction);
             callToActionText.outlineColor = creative.AccentInk;
         }
-        if (callToAction) callToAction.color = creative.Accent;
+        if (callToAction)
+        {
+            callToAction.color = creative.Accent;
+            callToAction.gameObject.SetActive(showAction);
+        }
         ShowPictures(creative);
     }
 

@@ -18,10 +18,11 @@ public sealed class BannerAdView : Behaviour
         if (background) background.color = color;
     }
 
-    public void Show(HouseAdCreative creative, Action onClicked)
+    /// <summary>Shows the ad; its call to action only when <paramref name="showAction"/> (a button that leads somewhere).</summary>
+    public void Show(HouseAdCreative creative, Action onClicked, bool showAction = true)
     {
         clicked = onClicked;
-        view.Show(creative);
+        view.Show(creative, showAction);
     }
 
     public void SetVisible(bool visible) => gameObject.SetActive(visible);

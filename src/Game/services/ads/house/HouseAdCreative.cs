@@ -14,6 +14,12 @@ public sealed record HouseAdCreative(string Id, string Title, string Body, strin
     /// <summary>The scenes where the advertised feature is itself on screen: the ad is never shown there.</summary>
     public string[] Screens { get; init; } = [];
 
+    /// <summary>Whether the advertised feature exists for this player and is of use now; a banner shows only such ads.</summary>
+    public Func<bool> IsUseful { get; init; } = static () => true;
+
+    /// <summary>Takes the player to the advertised feature from the home screen; null when there is no way there.</summary>
+    public Action Follow { get; init; }
+
     /// <summary>Whether the ad would advertise the scene named <paramref name="sceneName"/> to a player already on it.</summary>
     public bool Advertises(string sceneName) => Array.IndexOf(Screens, sceneName) >= 0;
 

@@ -44,13 +44,13 @@ public sealed partial class HouseAdNetwork
         {
             unit.loading = false;
             AdEvents events = EventsOf(unit.format);
-            if (!Fills(unit))
+            AdInfo ad = Fills(unit) ? NewAd(adUnitId, unit.format) : null;
+            if (ad is null)
             {
                 events.LoadFailed(adUnitId, new AdError(AdError.NoFillCode, "No fill"));
                 unit.refreshAt = Time.realtimeSinceStartup + ViewRetrySeconds;
                 return;
             }
-            AdInfo ad = NewAd(adUnitId, unit.format);
             events.Loaded(ad);
             if (unit.shown) PutOnView(unit, ad);
             else unit.onView = ad;
@@ -66,7 +66,14 @@ public sealed partial class HouseAdNetwork
         BannerAdView view = ViewOf(unit);
         if (view)
         {
-            view.Show(CreativeOf(ad), () => events.Clicked(ad));
+            // The ad leads to its feature only where that is reached without leaving play; elsewhere it only tells.
+            HouseAdCreative creative = CreativeOf(ad);
+            bool leads = creative.Follow is not null && HouseAdDestinations.CanFollowNow();
+            view.Show(creative, leads ? () =>
+            {
+                events.Clicked(ad);
+                if (HouseAdDestinations.CanFollowNow()) creative.Follow();
+            } : null, showAction: leads);
             view.SetVisible(true);
         }
         events.RevenuePaid(ad);

@@ -146,9 +146,12 @@ public sealed partial class HouseAdNetwork : Behaviour
         };
     }
 
+    /// <summary>A new ad for the unit; null when a banner or rectangle has nothing of use to show (a no-fill).</summary>
     private AdInfo NewAd(string adUnitId, AdFormat format, string placement = null)
     {
-        HouseAdCreative creative = HouseAdCreatives.NextFor(CurrentSceneName, ref nextCreative);
+        bool onView = format is AdFormat.Banner or AdFormat.MRec;
+        HouseAdCreative creative = HouseAdCreatives.NextFor(CurrentSceneName, ref nextCreative, usefulOnly: onView);
+        if (creative is null) return null;
         return new AdInfo(adUnitId, format, NetworkName, placement, Math.Round(Revenue(format), 6), creative.Id);
     }
 
