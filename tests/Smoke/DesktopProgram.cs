@@ -29,6 +29,17 @@ internal static class DesktopProgram
 
     public static (int exitCode, string output) Run(params string[] args) => Run(new Dictionary<string, string>(), args);
 
+    /// <summary>Runs the program with <paramref name="args"/> in a 1280 x 1024 virtual display with a window manager
+    /// (openbox) started in it first, so the window gets a frame, a place and real full-screen changes.</summary>
+    public static (int exitCode, string output) RunUnderWindowManager(params string[] args)
+    {
+        string command = "openbox >/dev/null 2>&1 & sleep 1; exec dotnet \"$0\" \"$@\"";
+        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", command, Program }.Concat(args)) start.ArgumentList.Add(a);
+        start.Environment["WHISKER_ASSETS"] = Path.Combine(RepoRoot, "assets");
+        return Wait(start);
+    }
+
     /// <summary>Runs the program with <paramref name="args"/> and, beside the assets folder, the given environment variables.</summary>
     public static (int exitCode, string output) Run(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
@@ -36,6 +47,11 @@ internal static class DesktopProgram
         foreach (string a in new[] { "-a", "-s", "-screen 0 1080x1920x24", "dotnet", Program }.Concat(args)) start.ArgumentList.Add(a);
         start.Environment["WHISKER_ASSETS"] = Path.Combine(RepoRoot, "assets");
         foreach ((string name, string value) in environment) start.Environment[name] = value;
+        return Wait(start);
+    }
+
+    private static (int exitCode, string output) Wait(ProcessStartInfo start)
+    {
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

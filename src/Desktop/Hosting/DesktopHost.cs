@@ -28,7 +28,8 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private DesktopAudioBackend audio;
     private readonly InputScript script;
     private int framesStepped;
-    private bool paused, quitTold, f11Held, f12Held, screenshotNext;
+    private bool paused, quitTold, screenshotNext;
+    private WindowPlacement placement;
     private int framesDrawn;
 
     /// <summary>Makes the window; <paramref name="script"/>, when given, replaces the window's input.</summary>
@@ -47,7 +48,7 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Whisker Tiles";
-        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        Window.ClientSizeChanged += (_, _) => { FollowWindowSize(); placement?.Changed(); };
         Activated += (_, _) => SetPaused(false);
         Deactivated += (_, _) => SetPaused(true);
         Exiting += (_, _) => TellQuit();
@@ -74,6 +75,9 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         DesktopReachability.Install(World);
         World.Log.SetFile(Path.Combine(data, "logs", "game.log"));
         Debug.Log($"Whisker Tiles starting; data folder {data}, assets {World.App.assetsPath}.");
+        World.MakeCurrent();
+        placement = new WindowPlacement(Window, graphics, options.width, options.height);
+        placement.Restore(options.sizeGiven);
         FollowWindowSize();
 
         renderer = new DrawListRenderer(GraphicsDevice);
@@ -141,29 +145,27 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
         if (World is null || ExitCode != 0) { Exit(); return; }
-        HandleHostKeys();
         FollowWindowSize();
         framesStepped++;
         World.MakeCurrent();
         script?.Run(framesStepped, InputState.Current, GraphicsDevice.PresentationParameters.BackBufferHeight);
         float seconds = options.frames is null && script is null ? (float)gameTime.ElapsedGameTime.TotalSeconds : ScriptedFrameSeconds;
         World.Step(seconds);
+        HandleHostKeys();
+        placement.SaveIfDue();
         if (World.App.quitRequested) Exit();
         base.Update(gameTime);
     }
 
+    // The host's own keys, read from the engine's input (the window's keys, or a script's) of the frame just run.
     private void HandleHostKeys()
     {
-        KeyboardState k = Keyboard.GetState();
-        bool f11 = k.IsKeyDown(Keys.F11), f12 = k.IsKeyDown(Keys.F12);
-        if (f11 && !f11Held)
+        if (Engine.Input.GetKeyDown(KeyCode.F11))
         {
-            graphics.ToggleFullScreen();
+            placement.Toggle();
             FollowWindowSize();
         }
-        if (f12 && !f12Held) screenshotNext = true;
-        f11Held = f11;
-        f12Held = f12;
+        if (Engine.Input.GetKeyDown(KeyCode.F12)) screenshotNext = true;
     }
 
     protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
@@ -216,6 +218,11 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (disposing)
         {
             TellQuit();
+            if (World is not null && placement is not null)
+            {
+                World.MakeCurrent();
+                placement.SaveIfDue(now: true);
+            }
             World?.Dispose();
             audio?.Dispose();
             renderer?.Dispose();

@@ -17,7 +17,8 @@ public sealed class DesktopOptions
           --screenshot FILE   save the last frame as PNG before quitting
           --script FILE       scripted taps, keys and screenshots by frame (see Input/InputScript.cs);
                               the window's own mouse and keys are then ignored
-          --size WxH          the window's size in pixels (default 540x960)
+          --size WxH          the window's size in pixels (default: its size and place of the last run, full
+                              screen if it was, else 540x960)
           --bench-draw        draw a scene of 300 sprites and 40 labels for 60 frames and print the draw calls
           --autoplay          (read by the game) the level plays itself, then the game quits
           --help              this text
@@ -33,6 +34,8 @@ public sealed class DesktopOptions
     public string screenshot;
     public string script;
     public int width = DesktopHost.DefaultWidth, height = DesktopHost.DefaultHeight;
+    /// <summary>True when --size was given: the window opens at that size, not at the one it had last time.</summary>
+    public bool sizeGiven;
     public bool benchDraw;
     public bool help;
     public string[] args = [];
@@ -53,7 +56,7 @@ public sealed class DesktopOptions
                 case "--frames": o.frames = Int(args, ref i, 1); break;
                 case "--screenshot": o.screenshot = Value(args, ref i); break;
                 case "--script": o.script = Value(args, ref i); break;
-                case "--size": (o.width, o.height) = Size(args, ref i); break;
+                case "--size": (o.width, o.height) = Size(args, ref i); o.sizeGiven = true; break;
                 case "--bench-draw": o.benchDraw = true; break;
                 case "--help" or "-h": o.help = true; break;
             }

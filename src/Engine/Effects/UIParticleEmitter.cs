@@ -38,6 +38,8 @@ public sealed class UIParticleEmitter : Graphic
     public float arriveScale = 0.7f;
     /// <summary>Where the particles fly; without one they fade where they burst.</summary>
     public Transform target;
+    /// <summary>How fast the whole effect runs (2 plays it in half the time).</summary>
+    public float speed = 1f;
     /// <summary>Run on real time, so the effect plays while the game is paused.</summary>
     public bool unscaledTime = true;
 
@@ -81,7 +83,7 @@ public sealed class UIParticleEmitter : Graphic
     protected internal override void Update()
     {
         if (!playing) return;
-        float dt = unscaledTime ? World.Current.Time.unscaledDeltaTime : Time.deltaTime;
+        float dt = (unscaledTime ? World.Current.Time.unscaledDeltaTime : Time.deltaTime) * MathF.Max(speed, 0.01f);
         emitClock += dt;
         float interval = rate > 0 ? 1f / rate : 0;
         while (emitted < toEmit && (interval <= 0 || emitClock >= emitted * interval)) EmitOne();

@@ -46,6 +46,7 @@ public sealed partial class GameManager : PersistentSingletonMB<GameManager>
     {
         base.Awake();
         Application.targetFrameRate = 60;
+        ComfortSettings.Apply();
     }
 
     protected override void Start()

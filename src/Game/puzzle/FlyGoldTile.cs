@@ -26,6 +26,6 @@ public class FlyGoldTile : PoolMember
         goldIconTransform.localEulerAngles = Vector3.zero;
         goldIconTransform.TweenScale(0f, FLIGHT_SECONDS).SetEase(Ease.InCubic);
         goldIconTransform.TweenLocalRotate(-360f, FLIGHT_SECONDS, RotateMode.FastBeyond360).SetEase(Ease.OutCubic);
-        transform.TweenMove(endPosition, FLIGHT_SECONDS).SetEase(Ease.OutCubic).OnComplete(() => onComplete?.Invoke());
+        transform.TweenMove(endPosition, ComfortSettings.FlightSeconds(FLIGHT_SECONDS)).SetEase(Ease.OutCubic).OnComplete(() => onComplete?.Invoke());
     }
 }

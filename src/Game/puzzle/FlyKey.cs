@@ -19,6 +19,6 @@ public class FlyKey : PoolMember
         // A pooled key starts every flight at its full size.
         keyIconTransform.localScale = iconStartScale;
         keyIconTransform.TweenScale(ICON_END_SCALE, SHRINK_SECONDS).SetEase(Ease.InCubic);
-        transform.TweenMove(endPosition, FLIGHT_SECONDS).SetEase(Ease.OutCubic).OnComplete(() => onComplete?.Invoke());
+        transform.TweenMove(endPosition, ComfortSettings.FlightSeconds(FLIGHT_SECONDS)).SetEase(Ease.OutCubic).OnComplete(() => onComplete?.Invoke());
     }
 }

@@ -78,7 +78,7 @@ public sealed class CheckpointChestButtonUI : Behaviour
             picture.localScale = Vector3.one;
             picture.localEulerAngles = Vector3.zero;
         }
-        if (opening) wiggle = Wiggle(picture);
+        if (opening && !ComfortSettings.ReducedMotion) wiggle = Wiggle(picture);
     }
 
     /// <summary>The opened chest's shake: a quick wobble and a bounce, again every two seconds.</summary>

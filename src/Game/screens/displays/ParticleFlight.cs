@@ -11,6 +11,7 @@ public static class ParticleFlight
     {
         if (!emitter) return;
         emitter.SetTarget(target);
+        emitter.speed = 1f / ComfortSettings.FlightSeconds(1f);
         Action first = null, last = null;
         first = () =>
         {

@@ -32,6 +32,8 @@ public sealed partial class CatRoomDirector
         RectTransform holder = scene.roomHolder;
         CanvasGroup description = roomName == RoomName.LivingRoom && gameData.catMissionIndex == 0 ? scene.missionDescription : null;
         FocusStart();
+        // With reduced motion the room stays as it is; the pause and the description still play.
+        if (ComfortSettings.ReducedMotion) holder = null;
         if (holder)
         {
             RememberHolder(holder);

@@ -6,7 +6,7 @@ public static class PopupMissionRewardTemplate
     public const string TitleTerm = "mission.reward_title";
     public const string CollectTerm = "mission.collect";
     public const string CollectX2Term = "mission.collect_x2";
-    private static readonly Vector2 BoxSize = new(860f, 1080f);
+    private static readonly Vector2 BoxSize = new(940f, 1080f);
     private static readonly Vector2 ButtonSize = new(580f, 150f);
 
     public static readonly Template<PopupMissionReward> Template = new(nameof(PopupMissionReward), Build);
@@ -20,8 +20,10 @@ public static class PopupMissionRewardTemplate
         popup.sunrayHolderTf = ThemeRays.Build(content, new Vector2(0.5f, 1f), new Vector2(0f, -270f), 700f);
         RectTransform icons = FlowUi.Place("Icons", content, new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(280f, 280f));
         popup.rewardIconObjects = MissionArt.RewardIconSet(icons);
-        popup.rewardAmountTmp = ThemeWidgets.Caption(FlowUi.Place("Amount", content, new Vector2(0.5f, 1f), new Vector2(0f, -450f), new Vector2(520f, 110f)),
-            "", ThemeFonts.Title, ThemePalette.RibbonInk);
+        RectTransform amount = FlowUi.Place("Amount", content, new Vector2(0.5f, 1f), new Vector2(0f, -470f), new Vector2(340f, 112f));
+        ThemeWidgets.Pill(amount, ThemePalette.Well);
+        popup.rewardAmountObject = amount.gameObject;
+        popup.rewardAmountTmp = ThemeWidgets.Text(FlowUi.Fill("Text", amount, 8f), "", ThemeFonts.Title, ThemePalette.Ink);
         popup.rewardList = new MissionRewardUI[3];
         for (int i = 0; i < 3; i++)
             popup.rewardList[i] = MissionArt.RewardUI(content, "Reward" + i, new Vector2(0.5f, 1f), new Vector2((i - 1) * 170f, -480f), 120f);

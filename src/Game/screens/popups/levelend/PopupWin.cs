@@ -50,7 +50,8 @@ public sealed class PopupWin : PopupBase
             cat.SetAnimation(CatSkeleton.Head.Victory, false);
             cat.AddAnimation(CatSkeleton.Head.Idle1);
         }
-        if (sunrayHolderTf)
+        if (sunrayHolderTf) sunrayHolderTf.gameObject.SetActive(!ComfortSettings.ReducedMotion);
+        if (sunrayHolderTf && !ComfortSettings.ReducedMotion)
         {
             sunrayHolderTf.localScale = Vector3.zero;
             sunrayHolderTf.TweenScale(1f, RaysSeconds).SetEase(Ease.Linear);

@@ -20,6 +20,8 @@ public sealed class PopupMissionReward : PopupBase
     /// <summary>Called once when the popup is gone; cleared after.</summary>
     public Action OnPopupClosed;
     public Label rewardAmountTmp;
+    /// <summary>What shows and hides with the amount (its label and the pill behind it); the label alone when not set.</summary>
+    public GameObject rewardAmountObject;
     /// <summary>Reward icons in the order of <see cref="MissionController.GetRewardObjectIndex"/>; the last stands for several rewards.</summary>
     public GameObject[] rewardIconObjects = [];
     /// <summary>The turning rays behind the reward.</summary>
@@ -70,7 +72,7 @@ public sealed class PopupMissionReward : PopupBase
             if (rewardList[i]) rewardList[i].gameObject.SetActive(shown);
             if (shown) rewardList[i].Init(rewards[i]);
         }
-        MissionRewardBadge.Show(missionData, rewardIconObjects, rewardAmountTmp ? rewardAmountTmp.gameObject : null, rewardAmountTmp);
+        MissionRewardBadge.Show(missionData, rewardIconObjects, rewardAmountObject ? rewardAmountObject : rewardAmountTmp ? rewardAmountTmp.gameObject : null, rewardAmountTmp);
     }
 
     public void ButtonCollect()
