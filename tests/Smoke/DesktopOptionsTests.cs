@@ -41,6 +41,8 @@ public class DesktopOptionsTests
     [InlineData("--data-dir")]
     [InlineData("--size", "1080")]
     [InlineData("--size", "10x1920")]
+    [InlineData("--seconds", "0")]
+    [InlineData("--seconds", "soon")]
     public void Missing_or_bad_values_are_refused(params string[] args)
     {
         var e = Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));

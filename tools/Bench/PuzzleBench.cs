@@ -9,8 +9,10 @@ using static Bench.Timing;
 namespace Bench;
 
 /// <summary>
-/// The puzzle board's figures: dealing and spawning the largest packaged level in the real game scene (start-up
-/// without network time, ads or analytics), then the cost of a frame with the full board in play and nothing touched.
+/// The puzzle board's own figures: dealing and spawning the largest packaged level in the game scene (start-up
+/// without network time, ads or analytics), then the whole frame (world step and draw list) with the full board in
+/// play and nothing touched, and the same without the in-game screen's countdown. The level with its real services
+/// is measured among the scenes.
 /// </summary>
 internal static class PuzzleBench
 {
@@ -24,10 +26,10 @@ internal static class PuzzleBench
         Prefs.SetString(TimeFetcher.TIME_URL_SETTINGS_KEY, "");
         new GameBoot().Register(world);
         // Without ad and analytics gateways the frame figures are the game's own.
-        FlowServices.Current = new NoFlowServices();
+        ServiceGateways.KeepStandIns = true;
 
-        var levels = LevelListParser.Parse(Assets.LoadText(LevelManager.LEVEL_LIST_PATH)).Wrapper.levels;
-        int largest = Enumerable.Range(0, levels.Count).MaxBy(i => levels[i].GetCardAmountIncludeClone());
+        var levels = SceneEntries.PackagedLevels();
+        int largest = SceneEntries.LargestLevel();
         int tiles = levels[largest].GetCardAmountIncludeClone(), places = levels[largest].GetCardAmountNotIncludeClone();
         // Levels that are played as gold missions or take key-and-lock sets deal the same tiles; keep it a plain level.
         Prefs.SetString(DataManager.SaveKey, $"{{\"isSelectCat\":false,\"levelIndex\":{largest},\"missionEndTimestamp\":900000000,\"isGoldMission\":false}}");
@@ -51,25 +53,28 @@ internal static class PuzzleBench
         host.RunUntil(() => !InputHandler.Instance.IsBlock, 10f);
 
         host.Step(WarmFrames);
-        var (times, bytes) = Steady(host);
-        // The in-game screen writes its countdown every frame and the ad banner reports revenue now and then;
-        // without them the figure is the board's own.
+        bool ads = FlowServices.Current is not NoFlowServices;
+        var list = new DrawList();
+        var collector = new FrameCollector();
+        Frames whole = Steady(host, list, collector);
+        // Without the in-game screen's countdown the figure is the board's own.
         FormGame form = UIManager.Instance.FormGame;
         if (form) form.enabled = false;
-        if (MaxManager.Instance is MaxManager ads) ads.gameObject.SetActive(false);
         host.Step(WarmFrames);
-        var (_, boardBytes) = Steady(host);
+        Frames board = Steady(host, list, collector);
 
         Console.WriteLine($"puzzle: largest packaged level {largest + 1}: {places} places, {tiles} tiles");
         Console.WriteLine($"  deal (level tools' dealer, the game's draws): {dealMicros / 1000:0.00} ms");
         Console.WriteLine($"  spawn in the game scene: {spawnFrames} frames, {spawnMs:0.0} ms of frame time in all, " +
                           $"{spawnMs * 1000 / Math.Max(1, spawnFrames):0} us a frame, {spawnBytes / 1024.0:0} KiB allocated");
-        Console.WriteLine($"  full board in play, nothing touched: median {Median(times):0.0} us, p95 {Percentile(times, 0.95):0.0} us a frame   (goal < 200 us)");
-        Console.WriteLine($"    allocated per frame: {bytes / (double)SteadyFrames:0.##} bytes; the board alone (no countdown, no ads) " +
-                          $"{boardBytes / (double)SteadyFrames:0.##} bytes   (goal 0 bytes)");
+        Console.WriteLine($"  full board in play, nothing touched, {(ads ? "WITH" : "no")} ads or analytics, whole frame (step + draw list): " +
+                          $"{Spread(whole.micros)}   (goal < 200 us)");
+        Console.WriteLine($"    allocated: {Allocation(whole)}; {list.Count} draw items   (goal 0 B)");
+        Console.WriteLine($"  the same without the countdown: {Spread(board.micros)}; allocated: {Allocation(board)}");
     }
 
-    private static (double[] times, long bytes) Steady(HeadlessHost host) => Timing.Measure(SteadyFrames, () => host.Step());
+    private static Frames Steady(HeadlessHost host, DrawList list, FrameCollector collector) =>
+        Measure(SteadyFrames, () => { host.Step(); collector.Collect(list); });
 
     private static double TimeDeal(LevelData level)
     {

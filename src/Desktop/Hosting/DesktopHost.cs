@@ -19,6 +19,8 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
     private const float ScriptedFrameSeconds = 1f / 60f;
+    /// <summary>A screen that shows no change is still redrawn this often.</summary>
+    private const double StillRedrawSeconds = 0.25;
 
     private readonly DesktopOptions options;
     private readonly GraphicsDeviceManager graphics;
@@ -31,17 +33,22 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private bool paused, quitTold, screenshotNext;
     private WindowPlacement placement;
     private int framesDrawn;
+    private readonly FramePacer pacer = new();
+    private readonly System.Diagnostics.Stopwatch sinceShown = new();
+    private ulong shownPrint;
+    private readonly RunFigures runFigures;
 
     /// <summary>Makes the window; <paramref name="script"/>, when given, replaces the window's input.</summary>
     public DesktopHost(DesktopOptions options, InputScript script = null)
     {
         this.options = options;
         this.script = script;
+        if (options.seconds is double seconds) runFigures = new RunFigures(seconds);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.width,
             PreferredBackBufferHeight = options.height,
-            SynchronizeWithVerticalRetrace = options.frames is null,
+            SynchronizeWithVerticalRetrace = RealTime,
             HardwareModeSwitch = false,
         };
         IsFixedTimeStep = false;
@@ -53,6 +60,9 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Deactivated += (_, _) => SetPaused(true);
         Exiting += (_, _) => TellQuit();
     }
+
+    /// <summary>True when frames follow the clock (not a frame count or a script, which step exactly 1/60 s as fast as they can).</summary>
+    private bool RealTime => options.frames is null && script is null;
 
     /// <summary>The running world (after start-up).</summary>
     public World World { get; private set; }
@@ -144,17 +154,50 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
+        // The display's vertical sync may not hold the loop (a virtual display does not): keep to the game's rate.
+        if (RealTime) pacer.Wait(World?.App.targetFrameRate ?? 60);
         if (World is null || ExitCode != 0) { Exit(); return; }
         FollowWindowSize();
         framesStepped++;
         World.MakeCurrent();
         script?.Run(framesStepped, InputState.Current, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        float seconds = options.frames is null && script is null ? (float)gameTime.ElapsedGameTime.TotalSeconds : ScriptedFrameSeconds;
+        float seconds = RealTime ? (float)gameTime.ElapsedGameTime.TotalSeconds : ScriptedFrameSeconds;
         World.Step(seconds);
         HandleHostKeys();
         placement.SaveIfDue();
         if (World.App.quitRequested) Exit();
         base.Update(gameTime);
+
+        collector.Collect(drawList);
+        if (runFigures is not null)
+        {
+            runFigures.FrameStepped();
+            if (runFigures.Done)
+            {
+                Console.WriteLine(runFigures.Report(World.ActiveScene?.name ?? "none", LastDrawCalls));
+                Exit();
+            }
+        }
+        if (!NeedsDrawing()) SuppressDraw();
+    }
+
+    /// <summary>
+    /// False when the frame would put on the screen exactly what is there already (judged by the draw list's
+    /// fingerprint), so a still scene costs no drawing. Runs by frame count or script draw every frame; the
+    /// screen is redrawn at least a few times a second anyway, in case the window was covered.
+    /// </summary>
+    private bool NeedsDrawing()
+    {
+        int w = GraphicsDevice.PresentationParameters.BackBufferWidth, h = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        ulong print = DrawListFingerprint.Of(drawList, w, h);
+        bool same = print == shownPrint && sinceShown.Elapsed.TotalSeconds < StillRedrawSeconds;
+        if (!RealTime || !same || screenshotNext || ScreenCapture.Pending.Count > 0)
+        {
+            shownPrint = print;
+            sinceShown.Restart();
+            return true;
+        }
+        return false;
     }
 
     // The host's own keys, read from the engine's input (the window's keys, or a script's) of the frame just run.
@@ -173,7 +216,6 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (World is null) return;
         World.MakeCurrent();
         int w = GraphicsDevice.PresentationParameters.BackBufferWidth, h = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        collector.Collect(drawList);
         renderer.Render(drawList, w, h);
         framesDrawn++;
 
@@ -190,6 +232,12 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        runFigures?.FramePresented();
     }
 
     private void PrintDrawFigures()

@@ -17,12 +17,15 @@ public sealed class DesktopOptions
           --screenshot FILE   save the last frame as PNG before quitting
           --script FILE       scripted taps, keys and screenshots by frame (see Input/InputScript.cs);
                               the window's own mouse and keys are then ignored
+          --seconds S         run in real time for S seconds, then print frames a second, CPU use in cores,
+                              memory and the time to the first frame
           --size WxH          the window's size in pixels (default: its size and place of the last run, full
                               screen if it was, else 540x960)
           --bench-draw        draw a scene of 300 sprites and 40 labels for 60 frames and print the draw calls
           --autoplay          (read by the game) the level plays itself, then the game quits
           --help              this text
-        Keys: F11 full screen, F12 screenshot into the data folder.
+        Keys: F11 full screen and back, F12 screenshot into the data folder; in play arrows and Enter/Space pick
+        tiles, R/U/S/E boosters, Esc pause or close, Tab/Enter buttons.
         Other arguments are passed on to the game.
         """;
 
@@ -31,6 +34,7 @@ public sealed class DesktopOptions
     public string scene;
     public int? level;
     public int? frames;
+    public double? seconds;
     public string screenshot;
     public string script;
     public int width = DesktopHost.DefaultWidth, height = DesktopHost.DefaultHeight;
@@ -54,6 +58,7 @@ public sealed class DesktopOptions
                 case "--scene": o.scene = Value(args, ref i); break;
                 case "--level": o.level = Int(args, ref i, int.MinValue); break;
                 case "--frames": o.frames = Int(args, ref i, 1); break;
+                case "--seconds": o.seconds = Seconds(args, ref i); break;
                 case "--screenshot": o.screenshot = Value(args, ref i); break;
                 case "--script": o.script = Value(args, ref i); break;
                 case "--size": (o.width, o.height) = Size(args, ref i); o.sizeGiven = true; break;
@@ -80,6 +85,15 @@ public sealed class DesktopOptions
         if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < min)
             throw new ArgumentException($"{name} needs a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not '{v}'.");
         return n;
+    }
+
+    private static double Seconds(IReadOnlyList<string> args, ref int i)
+    {
+        string name = args[i];
+        string v = Value(args, ref i);
+        if (!double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || !(s > 0) || s > 3600)
+            throw new ArgumentException($"{name} needs a number of seconds above 0 (at most 3600), not '{v}'.");
+        return s;
     }
 
     private static (int, int) Size(IReadOnlyList<string> args, ref int i)

@@ -19,6 +19,8 @@ public sealed class AppState
     public bool quitRequested;
     /// <summary>Frame rate the host aims for.</summary>
     public int targetFrameRate = 60;
+    /// <summary>The widest shape a root canvas takes unless it sets its own (<see cref="Canvas.maxAspect"/>); 0 for none.</summary>
+    public float canvasMaxAspect;
     /// <summary>True when running in a dev or tool build rather than a shipped game.</summary>
     public bool isEditor;
     /// <summary>Answers whether the network is reachable; the host or a test sets it.</summary>

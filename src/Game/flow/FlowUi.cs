@@ -23,6 +23,15 @@ public static class FlowUi
         return rt;
     }
 
+    /// <summary>A child that fills its parent and, where the screens stand as a middle column in a wide window, the
+    /// window's sides as well: for backdrops, dims and covers.</summary>
+    public static RectTransform FillWindow(string name, Transform parent)
+    {
+        RectTransform rt = Fill(name, parent);
+        rt.gameObject.AddComponent<WindowFill>();
+        return rt;
+    }
+
     /// <summary>A child of a fixed size placed at <paramref name="anchor"/> (fractions of the parent) plus <paramref name="offset"/>.</summary>
     public static RectTransform Place(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size)
     {

@@ -13,8 +13,12 @@ public sealed class GameBoot : IGameBoot
 {
     public string FirstScene => nameof(Scene.Loading);
 
+    /// <summary>Every screen is laid out for a portrait phone; a wider window shows it as a middle column.</summary>
+    public const float PortraitAspect = 1080f / 1920f;
+
     public void Register(World world)
     {
+        world.App.canvasMaxAspect = PortraitAspect;
         foreach (Scene scene in Enum.GetValues<Scene>())
         {
             Action<LoadedScene> build = scene == Scene.Loading ? LoadingSceneBuilder.Build : FindBuilder(scene) ?? ComingSoonScene.BuilderFor(scene);

@@ -14,7 +14,11 @@ public static partial class HomeSceneBuilder
     public static void Build(LoadedScene scene)
     {
         UIManager ui = UIManagerBuilder.Build();
+        // In a wide window the home stands as a middle column over a quieter copy of its backdrop; the pages beside
+        // the shown one stay inside the column.
+        FlowUi.Image(FlowUi.FillWindow("WindowBackdrop", ui.formCanvas.transform), ThemeArt.Sprite(PageBackgrounds[HomePage]), SideTint);
         FormHome form = FlowUi.Fill(nameof(FormHome), ui.formCanvas.transform).gameObject.AddComponent<FormHome>();
+        form.gameObject.AddComponent<RectMask2D>();
         ui.formHome = form;
         MissionPopupTemplates.AddTo(ui);
         RewardPopupTemplates(ui);
@@ -51,6 +55,8 @@ public static partial class HomeSceneBuilder
         background.raycastTarget = true;
         return page;
     }
+
+    private static readonly Color SideTint = new(0.82f, 0.78f, 0.76f, 1f);
 
     private static readonly string[] PageBackgrounds =
     [

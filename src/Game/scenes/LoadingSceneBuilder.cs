@@ -39,7 +39,7 @@ public static class LoadingSceneBuilder
     /// <summary>The full-screen cover that fades in and out between scenes; it swallows touches while shown.</summary>
     private static Transition BuildCover(Transform canvas)
     {
-        RectTransform coverRt = FlowUi.Fill("Transition", canvas);
+        RectTransform coverRt = FlowUi.FillWindow("Transition", canvas);
         Image cover = FlowUi.Image(coverRt, ThemeArt.Sprite(LoadingLook.BackgroundArt), LoadingLook.Background);
         if (cover.sprite is not null) cover.color = Color.white;
         cover.raycastTarget = true;
@@ -104,7 +104,7 @@ public static class LoadingSceneBuilder
     {
         Canvas canvas = FlowUi.RootCanvas("LoadingCanvas", LoadingCanvasOrder);
         Transform root = canvas.transform;
-        Image background = FlowUi.Image(FlowUi.Fill("Background", root), ThemeArt.Sprite(LoadingLook.BackgroundArt), LoadingLook.Background);
+        Image background = FlowUi.Image(FlowUi.FillWindow("Background", root), ThemeArt.Sprite(LoadingLook.BackgroundArt), LoadingLook.Background);
         if (background.sprite is not null) background.color = Color.white;
 
         Title(FlowUi.Place("Title", root, new Vector2(0.5f, 0.8f), Vector2.zero, new Vector2(1000, 200)), 150);

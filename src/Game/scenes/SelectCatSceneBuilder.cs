@@ -57,7 +57,7 @@ public static partial class SelectCatSceneBuilder
 
     private static void Backdrop(Transform form)
     {
-        FlowUi.Image(FlowUi.Fill("Background", form), ThemeArt.Sprite(BackgroundArt), Color.white);
+        FlowUi.Image(FlowUi.FillWindow("Background", form), ThemeArt.Sprite(BackgroundArt), Color.white);
         FlowUi.Image(FlowUi.Fill("Vignette", form), ThemeArt.Sprite(VignetteArt), Color.white.WithAlpha(0.25f));
         FlowUi.Image(FlowUi.Place("Glow", form, new Vector2(0.5f, 0.5f), new Vector2(0f, RowY), new Vector2(1400f, 1400f)),
             ThemeArt.Sprite(ThemeArt.Glow), Color.white.WithAlpha(0.55f));

@@ -21,7 +21,7 @@ public sealed class ThemePopupFrame
     /// <summary>Builds the frame of popup <typeparamref name="T"/> under <paramref name="layer"/> and gives the popup its box.</summary>
     public static ThemePopupFrame Build<T>(Transform layer, string title, Vector2 boxSize, out T popup) where T : PopupBase, new()
     {
-        RectTransform root = FlowUi.Fill(typeof(T).Name, layer);
+        RectTransform root = FlowUi.FillWindow(typeof(T).Name, layer);
         FlowUi.Image(root, null, ThemePalette.Backdrop).raycastTarget = true;
         popup = root.gameObject.AddComponent<T>();
 

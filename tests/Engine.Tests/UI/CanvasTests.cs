@@ -154,4 +154,31 @@ public class CanvasTests : UITest
         => MakeImage(name, parent, new Vector2(10, 10), default, Sprite.Create(MakeTexture(name, 1, 1)));
 
     private List<string> DrawnNames() => Draw().Items.Select(i => i.texture.name).ToList();
+
+    [Theory]
+    [InlineData(1920, 1080, 1080f, 1166.67f)]
+    [InlineData(1024, 640, 1080f, 996f)]
+    [InlineData(540, 960, 1080f, 0f)]
+    [InlineData(1080, 2400, 1080f, 0f)]
+    public void A_root_canvas_with_a_widest_shape_stands_as_a_middle_column_that_window_fills_reach_past(int w, int h, float columnW, float margin)
+    {
+        SetScreen(w, h);
+        world.App.canvasMaxAspect = 1080f / 1920f;
+        Canvas canvas = MakeCanvas();
+        RectTransform middle = MakeRect("middle", canvas, new Vector2(100, 100));
+        RectTransform fill = MakeRect("fill", canvas, Vector2.zero);
+        fill.anchorMin = Vector2.zero;
+        fill.anchorMax = Vector2.one;
+        fill.gameObject.AddComponent<WindowFill>();
+        host.Step();
+
+        Assert.Equal(columnW, ((RectTransform)canvas.transform).rect.width, 1);
+        Assert.Equal(margin, canvas.sideMargin, 1);
+        Vector2 centre = canvas.WorldToScreenPoint(middle.TransformPoint(Vector2.zero));
+        Assert.Equal(w / 2f, centre.x, 1);
+        var corners = new Vector3[4];
+        fill.GetWorldCorners(corners);
+        Assert.Equal(0f, canvas.WorldToScreenPoint(corners[0]).x, 1);
+        Assert.Equal(w, canvas.WorldToScreenPoint(corners[2]).x, 1);
+    }
 }

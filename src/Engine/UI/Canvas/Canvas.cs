@@ -28,6 +28,13 @@ public sealed class Canvas : Behaviour, ICanvasRoot
     public float matchWidthOrHeight = 0.5f;
     /// <summary>Pixels per canvas unit with <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
     public float constantScaleFactor = 1f;
+    /// <summary>On a root canvas: the widest width-to-height shape its rectangle takes (0: the world's
+    /// <see cref="AppState.canvasMaxAspect"/>, where 0 is the whole screen). On a wider screen the rectangle is a
+    /// column of that shape in the middle; see <see cref="sideMargin"/>.</summary>
+    public float maxAspect;
+
+    /// <summary>Canvas units between the screen's left edge and the root rectangle (0 unless a column).</summary>
+    public float sideMargin { get; private set; }
 
     /// <summary>Sorting layer: canvases on a later layer draw above every canvas of an earlier one.</summary>
     public int sortingLayerID { get => layerId; set => layerId = value; }
@@ -96,7 +103,7 @@ public sealed class Canvas : Behaviour, ICanvasRoot
             if (root.transform is RectTransform rt)
             {
                 Rect r = rt.rect;
-                worldToCanvas = Matrix2D.TRS(-r.x, -r.y, 0, 1, 1) * worldToCanvas;
+                worldToCanvas = Matrix2D.TRS(-r.x + root.sideMargin, -r.y, 0, 1, 1) * worldToCanvas;
             }
             return Matrix2D.TRS(0, 0, 0, s, s) * worldToCanvas;
         }
@@ -108,13 +115,18 @@ public sealed class Canvas : Behaviour, ICanvasRoot
     /// <summary>The screen position (pixels, origin bottom-left) of a world point of this canvas's space.</summary>
     public Vector2 WorldToScreenPoint(Vector2 worldPoint) => WorldToScreen.MultiplyPoint(worldPoint);
 
-    /// <summary>Sizes a root canvas's rectangle to the screen in canvas units, lower-left corner at the origin.</summary>
+    /// <summary>Sizes a root canvas's rectangle to the screen in canvas units, lower-left corner at the origin; with
+    /// <see cref="maxAspect"/>, to the middle column of that shape on a wider screen.</summary>
     internal void RefreshRootRect()
     {
         if (transform is not RectTransform rt || parentCanvas is not null) return;
         var app = World.Current.App;
         float s = scaleFactor;
         var size = new Vector2(app.screenWidth / s, app.screenHeight / s);
+        float screenWidth = size.x;
+        float aspect = maxAspect > 0f ? maxAspect : app.canvasMaxAspect;
+        if (aspect > 0f && size.x > size.y * aspect) size.x = size.y * aspect;
+        sideMargin = (screenWidth - size.x) / 2f;
         rt.sizeDelta = size;
         rt.anchoredPosition = Vector2.Scale(size, rt.pivot);
     }

@@ -25,7 +25,7 @@ public static class HouseAdScreensBuilder
 
     private static RectTransform ScreenRoot(string name, Transform canvas)
     {
-        RectTransform root = FlowUi.Fill(name, canvas);
+        RectTransform root = FlowUi.FillWindow(name, canvas);
         // The ad takes every touch that misses its buttons.
         FlowUi.Image(root, null, ThemePalette.PanelFace).raycastTarget = true;
         return root;

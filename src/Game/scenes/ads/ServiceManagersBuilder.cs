@@ -33,7 +33,7 @@ public static class ServiceManagersBuilder
     private static GameObject BuildBlocker(Transform parent)
     {
         Canvas canvas = FlowUi.RootCanvas("AdBlockerCanvas", BlockerCanvasOrder, parent);
-        RectTransform blocker = FlowUi.Fill("Blocker", canvas.transform);
+        RectTransform blocker = FlowUi.FillWindow("Blocker", canvas.transform);
         FlowUi.Image(blocker, null, Color.clear).raycastTarget = true;
         blocker.gameObject.SetActive(false);
         return blocker.gameObject;

@@ -26,7 +26,7 @@ public static class UIManagerBuilder
         ui.blockCanvas = FlowUi.RootCanvas("BlockCanvas", BlockOrder, root.transform);
         ui.canvasBlockTransform = ui.blockCanvas.transform;
 
-        RectTransform blocker = FlowUi.Fill("Blocker", ui.canvasBlockTransform);
+        RectTransform blocker = FlowUi.FillWindow("Blocker", ui.canvasBlockTransform);
         FlowUi.Image(blocker, null, Color.clear).raycastTarget = true;
         ui.blockerObj = blocker.gameObject;
 

@@ -20,6 +20,7 @@ public static class LevelBannerTemplate
         dim.rectTransform.anchorMin = Vector2.zero;
         dim.rectTransform.anchorMax = Vector2.one;
         dim.AddComponent<Image>().color = ThemePalette.Backdrop;
+        dim.AddComponent<WindowFill>();
 
         var box = Ui("Box", root.transform, new Vector2(0, 60), new Vector2(900, 650));
         var card = box.AddComponent<Image>();

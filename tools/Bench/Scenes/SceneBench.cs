@@ -1,0 +1,77 @@
+using Engine;
+using Engine.Hosting;
+using Tamber.Components;
+using static Bench.Timing;
+
+namespace Bench;
+
+/// <summary>
+/// The whole frame of each real scene, with its real services: in the headless host, the world step plus the
+/// draw-list build, timed and weighed one frame at a time over 40 s of frames after the scene has settled (a
+/// window that holds a banner refresh, every 30 s); then the desktop program under the virtual display for a few
+/// seconds in the same scene, for its frames a second, CPU use, draw calls and memory.
+/// </summary>
+internal static class SceneBench
+{
+    private const int SettleFrames = 60, MeasuredFrames = 2400;
+    private const string DesktopSeconds = "6";
+
+    public static void Report(IReadOnlyList<SceneEntry> entries)
+    {
+        foreach (SceneEntry entry in entries)
+        {
+            Console.WriteLine($"scene {entry.Label}:");
+            Headless(entry);
+            Desktop(entry);
+        }
+    }
+
+    private static void Headless(SceneEntry entry)
+    {
+        using var host = new HeadlessHost(seed: 1);
+        World world = host.World;
+        world.Log.Console = false;
+        Prefs.SetString(TimeFetcher.TIME_URL_SETTINGS_KEY, "");
+        if (entry.Record is not null) Prefs.SetString(DataManager.SaveKey, "{" + entry.Record + "}");
+        new GameBoot().Register(world);
+        world.Scenes.LoadScene(entry.Scene);
+        if (!host.RunUntil(() => world.ActiveScene.name == entry.Scene, 30f))
+        {
+            Console.WriteLine($"  the scene did not open (now in {world.ActiveScene.name})");
+            return;
+        }
+        bool loading = entry.Scene == nameof(Scene.Loading);
+        if (!loading) Settle(host, entry);
+
+        var list = new DrawList();
+        var collector = new FrameCollector();
+        int frames = 0;
+        Frames f = Measure(MeasuredFrames, () =>
+        {
+            // The loading scene is measured for as long as it is on screen.
+            if (loading && world.ActiveScene.name != entry.Scene) return;
+            host.Step();
+            collector.Collect(list);
+            frames++;
+        });
+        if (loading) f = new Frames(f.micros[..frames], f.bytes[..frames]);
+        Console.WriteLine($"  frame (step + draw list), {f.micros.Length} frames{(loading ? " while it shows" : " after it settled")}: {Spread(f.micros)}");
+        Console.WriteLine($"    allocated: {Allocation(f)}; {list.Count} draw items");
+    }
+
+    /// <summary>The scene's first second; a level also deals and lays out its board and lets the player in.</summary>
+    private static void Settle(HeadlessHost host, SceneEntry entry)
+    {
+        host.Step(SettleFrames);
+        if (entry.LevelIndex is not null)
+            host.RunUntil(() => CoreManager.InstanceExisted() && InputHandler.InstanceExisted() && !InputHandler.Instance.IsBlock, 30f);
+    }
+
+    private static void Desktop(SceneEntry entry)
+    {
+        string[] args = ["--data-dir", WindowRun.FreshDataFolder("scene"), "--scene", entry.Scene, .. entry.DesktopArgs, "--seconds", DesktopSeconds];
+        string line = WindowRun.Line(WindowRun.Game, "run:", args);
+        Console.WriteLine(line is null ? "  desktop: needs a virtual display (xvfb-run) and the built desktop program"
+            : "  desktop " + line["run: ".Length..]);
+    }
+}
