@@ -22,6 +22,9 @@ public sealed partial class HeadlessHost : IDisposable
         // Scene loads are quick in tests but still span a few frames, as a background load does.
         World.Scenes.simulatedLoadSeconds = 0.05f;
         World.Log.Written += NoteError;
+        // Tests see no system language, so a run starts in English on every machine unless it saves another.
+        World.MakeCurrent();
+        Localization.SystemLanguages = () => [];
         HostCreated?.Invoke(this);
     }
 

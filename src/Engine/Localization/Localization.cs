@@ -21,6 +21,9 @@ public static class Localization
         public string language;
         public readonly HashSet<string> reported = new(StringComparer.Ordinal);
         public Action changed;
+        public Func<IEnumerable<string>> system;
+        public string cultureOf;
+        public CultureInfo culture;
     }
 
     private static readonly WorldLocal<State> S = new(() => new State());
@@ -47,6 +50,38 @@ public static class Localization
         }
     }
 
+    /// <summary>Where the system's preferred languages come from, best first ("de-DE", "de"): the user interface
+    /// culture, then the POSIX locale variables (LANGUAGE, LC_ALL, LC_MESSAGES, LANG), since a build without culture
+    /// data sees only the invariant culture. Tests and hosts may replace it.</summary>
+    public static Func<IEnumerable<string>> SystemLanguages
+    {
+        get => S.Value.system ?? DefaultSystemLanguages;
+        set => S.Value.system = value;
+    }
+
+    private static IEnumerable<string> DefaultSystemLanguages()
+    {
+        CultureInfo ui = CultureInfo.CurrentUICulture;
+        if (!string.IsNullOrEmpty(ui.Name)) yield return ui.Name;
+        foreach (string variable in new[] { "LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG" })
+        {
+            string value = Environment.GetEnvironmentVariable(variable);
+            if (string.IsNullOrEmpty(value)) continue;
+            foreach (string code in LocaleLanguages(value)) yield return code;
+        }
+    }
+
+    /// <summary>The language codes of a POSIX locale value, best first: "pt_BR.UTF-8@euro:en" gives "pt-BR", "en";
+    /// "C" and "POSIX" name no language.</summary>
+    internal static IEnumerable<string> LocaleLanguages(string value)
+    {
+        foreach (string part in value.Split(':', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string code = part.Split('.', '@')[0].Replace('_', '-');
+            if (code.Length >= 2 && code != "C" && code != "POSIX") yield return code;
+        }
+    }
+
     /// <summary>Replaces the table (tests, tools).</summary>
     public static void UseTable(TermTable table)
     {
@@ -70,13 +105,19 @@ public static class Localization
         }
     }
 
-    /// <summary>The culture matching the current language (for number and date forms).</summary>
+    /// <summary>The culture matching the current language (for number and date forms); the invariant culture when
+    /// the build has no culture data. Looked up once a language.</summary>
     public static CultureInfo Culture
     {
         get
         {
-            try { return CultureInfo.GetCultureInfo(Language); }
-            catch (CultureNotFoundException) { return CultureInfo.InvariantCulture; }
+            State s = S.Value;
+            string language = Language;
+            if (s.cultureOf == language && s.culture is not null) return s.culture;
+            try { s.culture = CultureInfo.GetCultureInfo(language); }
+            catch (CultureNotFoundException) { s.culture = CultureInfo.InvariantCulture; }
+            s.cultureOf = language;
+            return s.culture;
         }
     }
 
@@ -131,14 +172,17 @@ public static class Localization
     {
         IReadOnlyList<string> langs = Languages;
         if (!string.IsNullOrEmpty(saved) && langs.Contains(saved)) return saved;
-        CultureInfo ui = CultureInfo.CurrentUICulture;
-        foreach (string candidate in new[] { ui.Name, ui.TwoLetterISOLanguageName })
+        foreach (string system in SystemLanguages() ?? [])
         {
-            if (string.IsNullOrEmpty(candidate)) continue;
-            foreach (string l in langs)
-                if (string.Equals(l, candidate, StringComparison.OrdinalIgnoreCase)) return l;
-            foreach (string l in langs)
-                if (l.StartsWith(candidate + "-", StringComparison.OrdinalIgnoreCase)) return l;
+            if (string.IsNullOrEmpty(system)) continue;
+            int dash = system.IndexOf('-');
+            foreach (string candidate in dash > 0 ? new[] { system, system[..dash] } : new[] { system })
+            {
+                foreach (string l in langs)
+                    if (string.Equals(l, candidate, StringComparison.OrdinalIgnoreCase)) return l;
+                foreach (string l in langs)
+                    if (l.StartsWith(candidate + "-", StringComparison.OrdinalIgnoreCase)) return l;
+            }
         }
         return langs[0];
     }

@@ -85,6 +85,28 @@ public class LocalizationTests : UITest
         Assert.Equal("ru", Localization.Language);
     }
 
+    [Theory]
+    [InlineData("de_AT.UTF-8", "", "de")]
+    [InlineData("ru_RU.UTF-8", "", "ru")]
+    [InlineData("ru_UA.UTF-8@euro", "", "ru")]
+    [InlineData("ja_JP:C:de", "", "de")]
+    [InlineData("C.UTF-8", "", "en")]
+    [InlineData("ja_JP", "", "en")]
+    [InlineData("de_DE", "ru", "ru")]
+    [InlineData("de_DE", "xx", "de")]
+    public void With_no_saved_choice_the_language_is_the_system_s_when_offered_else_English(string system, string saved, string expected)
+    {
+        using var fresh = new Engine.Hosting.HeadlessHost();
+        try
+        {
+            Localization.SystemLanguages = () => Localization.LocaleLanguages(system);
+            if (saved.Length > 0) Prefs.SetString(Localization.PrefsKey, saved);
+            Localization.UseTable(TermTable.Parse(Table));
+            Assert.Equal(expected, Localization.Language);
+        }
+        finally { world.MakeCurrent(); }
+    }
+
     [Fact]
     public void The_table_reports_repeated_keys_and_keeps_the_first()
     {
