@@ -56,8 +56,12 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = "Whisker Tiles";
         Window.ClientSizeChanged += (_, _) => { FollowWindowSize(); placement?.Changed(); };
-        Activated += (_, _) => SetPaused(false);
-        Deactivated += (_, _) => SetPaused(true);
+        // A scripted run steps on whatever the window manager does with the focus, so it repeats.
+        if (options.frames is null && options.script is null)
+        {
+            Activated += (_, _) => SetPaused(false);
+            Deactivated += (_, _) => SetPaused(true);
+        }
         Exiting += (_, _) => TellQuit();
     }
 

@@ -13,7 +13,8 @@ namespace Desktop.Input;
 /// at 90 key Escape         # press and release a key (a KeyCode name)
 /// at 120 screenshot a.png  # save the frame drawn after this step (relative to the working folder)
 /// </code>
-/// Steps run at the start of their frame, before the world steps, in the order written.
+/// Steps run at the start of their frame, before the world steps, in the order written; each is logged
+/// ("Script: frame 60 tap 270 850"), so a watcher of the log knows when it happened.
 /// </summary>
 internal sealed class InputScript
 {
@@ -81,6 +82,12 @@ internal sealed class InputScript
         while (next < steps.Count && steps[next].frame <= frame)
         {
             Step s = steps[next++];
+            Debug.Log(s.verb switch
+            {
+                "key" => $"Script: frame {frame} key {s.key}",
+                "screenshot" => $"Script: frame {frame} screenshot",
+                _ => FormattableString.Invariant($"Script: frame {frame} {s.verb} {s.x} {s.y}"),
+            });
             var at = new Engine.Vector2(s.x, screenHeight - s.y);
             switch (s.verb)
             {

@@ -12,6 +12,7 @@ public sealed class AudioSource : Behaviour
     private readonly List<(int voice, float endsAt)> oneShots = new();
     private float volumeValue = 1f;
     private bool loopValue;
+    private bool pausedByFocus;
 
     /// <summary>The main clip that <see cref="Play"/> starts.</summary>
     public AudioClip clip;
@@ -83,6 +84,22 @@ public sealed class AudioSource : Behaviour
     /// <summary>Stops everything the source plays.</summary>
     protected internal override void OnDisable() => StopAll();
 
+    /// <summary>Out of focus the source pauses; with the focus back it plays on, unless it was paused before.</summary>
+    protected internal override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            if (isPaused) return;
+            Pause();
+            pausedByFocus = true;
+        }
+        else if (pausedByFocus)
+        {
+            pausedByFocus = false;
+            UnPause();
+        }
+    }
+
     /// <summary>Stops everything the source plays.</summary>
     protected internal override void OnDestroy() => StopAll();
 
@@ -122,6 +139,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Resumes after <see cref="Pause"/>.</summary>
     public void UnPause()
     {
+        pausedByFocus = false;
         if (pausedAt < 0) return;
         float pausedFor = Now - pausedAt;
         mainStartedAt += pausedFor;
@@ -136,6 +154,7 @@ public sealed class AudioSource : Behaviour
         if (mainVoice != 0) Audio.Backend.Stop(mainVoice);
         mainVoice = 0;
         pausedAt = -1;
+        pausedByFocus = false;
     }
 
     private void StopAll()

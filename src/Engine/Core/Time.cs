@@ -25,6 +25,20 @@ public sealed class TimeState
     public float fixedTime;
     /// <summary>True while fixed updates run.</summary>
     public bool inFixedTimeStep;
+
+    private readonly HashSet<string> pauseHolds = new(StringComparer.Ordinal);
+
+    /// <summary>True while some reason holds scaled time still: <see cref="deltaTime"/> is then 0 and fixed updates wait.</summary>
+    public bool isPaused => pauseHolds.Count > 0;
+
+    /// <summary>The reasons holding scaled time still (the window out of focus, a full-screen ad).</summary>
+    public IReadOnlyCollection<string> PauseHolds => pauseHolds;
+
+    /// <summary>Holds scaled time still for <paramref name="reason"/> until it is released; holding twice is once.</summary>
+    public void HoldPause(string reason) => pauseHolds.Add(reason);
+
+    /// <summary>Lets go of <paramref name="reason"/>; time runs again once no reason holds it.</summary>
+    public void ReleasePause(string reason) => pauseHolds.Remove(reason);
 }
 
 /// <summary>Static face of the current world's clock.</summary>
@@ -47,4 +61,10 @@ public static class Time
     public static int frameCount => S.frameCount;
     /// <summary>Multiplies game time; 0 pauses it. Negative values are clamped to 0.</summary>
     public static float timeScale { get => S.timeScale; set => S.timeScale = MathF.Max(0, value); }
+    /// <summary>True while a reason holds scaled time still (see <see cref="TimeState.HoldPause"/>).</summary>
+    public static bool isPaused => S.isPaused;
+    /// <summary>Holds scaled time still for <paramref name="reason"/>.</summary>
+    public static void HoldPause(string reason) => S.HoldPause(reason);
+    /// <summary>Lets go of <paramref name="reason"/>.</summary>
+    public static void ReleasePause(string reason) => S.ReleasePause(reason);
 }

@@ -98,7 +98,7 @@ public sealed class World : IDisposable
         t.unscaledDeltaTime = realDelta;
         t.unscaledTime += realDelta;
         t.realtimeSinceStartup += realDelta;
-        t.deltaTime = MathF.Min(realDelta, t.maximumDeltaTime) * t.timeScale;
+        t.deltaTime = t.isPaused ? 0f : MathF.Min(realDelta, t.maximumDeltaTime) * t.timeScale;
         t.time += t.deltaTime;
 
         while (posted.TryDequeue(out Action a)) Guard(a);
@@ -406,11 +406,17 @@ public sealed class World : IDisposable
 
     // ---- application events ----
 
-    /// <summary>Tells every awake behaviour that the app was paused (focus lost) or resumed.</summary>
+    /// <summary>The pause reason held while the app is out of focus.</summary>
+    public const string FocusPause = "focus";
+
+    /// <summary>Tells every awake behaviour that the app was paused (focus lost) or resumed. A pause is a real one:
+    /// scaled time stands still (<see cref="TimeState.HoldPause"/>) and audio sources pause, until the resume.</summary>
     public void NotifyPause(bool paused)
     {
         MakeCurrent();
         App.isFocused = !paused;
+        if (paused) Time.HoldPause(FocusPause);
+        else Time.ReleasePause(FocusPause);
         foreach (var b in Behaviours(HookFlags.Pause)) { try { b.OnApplicationPause(paused); } catch (Exception e) { Debug.LogException(e); } }
     }
 

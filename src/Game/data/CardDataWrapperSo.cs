@@ -38,6 +38,21 @@ public class CardDataWrapperSo
     /// <summary>Makes a tile of kind <paramref name="id"/> under <paramref name="parent"/>.</summary>
     public Card InstantiateCard(int id, Transform parent) => cardDatas[id].InstantiateCard(cardTemplate, parent);
 
+    /// <summary>What makes this catalogue unusable, or null: no kinds, a kind without its record, or a kind list that is
+    /// missing, empty (the common kinds) or names a kind the catalogue does not have.</summary>
+    public string Problem()
+    {
+        if (cardDatas is null || cardDatas.Length == 0) return "it holds no tile kinds";
+        for (int i = 0; i < cardDatas.Length; i++)
+            if (cardDatas[i] is null) return $"tile kind {i} has no record";
+        return CatalogueCheck.KindListProblem(nameof(commonIndexs), commonIndexs, Count, mayBeEmpty: false)
+            ?? CatalogueCheck.KindListProblem(nameof(livingRoomIndexs), livingRoomIndexs, Count, mayBeEmpty: true)
+            ?? CatalogueCheck.KindListProblem(nameof(bathroomIndexs), bathroomIndexs, Count, mayBeEmpty: true)
+            ?? CatalogueCheck.KindListProblem(nameof(kitchenIndexs), kitchenIndexs, Count, mayBeEmpty: true)
+            ?? CatalogueCheck.KindListProblem(nameof(bedroomIndexs), bedroomIndexs, Count, mayBeEmpty: true)
+            ?? CatalogueCheck.KindListProblem(nameof(workRoomIndexs), workRoomIndexs, Count, mayBeEmpty: true);
+    }
+
     /// <summary>Reads the packaged catalogue; null, with the reason logged, when it cannot be read.</summary>
     public static CardDataWrapperSo LoadPackaged() => CatalogueFiles.Read<CardDataWrapperSo>(PACKAGED_PATH);
 }

@@ -20,6 +20,12 @@ public sealed partial class GameManager
 
     private IEnumerator StartupRoutine()
     {
+        // A damaged packaged catalogue stops start-up on a screen that names it; the record is not touched.
+        if (CatalogueCheck.FirstDamage() is CatalogueDamage damage)
+        {
+            PopupDamagedFiles.Show(damage);
+            yield break;
+        }
         DateTime loadStart = Application.DeviceNow;
         Tween.To(0f, 0.3f, 2f, SetLoadingProgress);
         bool timeFetched = false;

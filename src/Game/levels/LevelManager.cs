@@ -91,11 +91,21 @@ public partial class LevelManager : SingletonSerializedMB<LevelManager>
         realLevelIndex = RandomLevelIndexIfNeeded(levelIndex);
         currentLevelData = LevelListParser.GetLevel(levelListWrapper, realLevelIndex);
 
-        settings = BuildDealSettings(levelIndex);
-        DealSeed = World.Current.Random.Range(0, int.MaxValue);
-        KindListSeed = World.Current.Random.Range(0, int.MaxValue);
-        dealRandom = new RandomSource(DealSeed);
-        DealResult prepared = LevelPreparation.Prepare(currentLevelData, settings, dealRandom, new RandomSource(KindListSeed));
+        DealResult prepared;
+        try
+        {
+            settings = BuildDealSettings(levelIndex);
+            DealSeed = World.Current.Random.Range(0, int.MaxValue);
+            KindListSeed = World.Current.Random.Range(0, int.MaxValue);
+            dealRandom = new RandomSource(DealSeed);
+            prepared = LevelPreparation.Prepare(currentLevelData, settings, dealRandom, new RandomSource(KindListSeed));
+        }
+        catch (Exception e)
+        {
+            // Damaged data the start-up check did not foresee still ends on the level's error banner, never on the cover.
+            Refuse($"LevelManager Error: level {levelIndex + 1} cannot be prepared: {e.Message}");
+            return;
+        }
         if (!prepared.Success)
         {
             Refuse(prepared.error);

@@ -5,12 +5,16 @@ using Engine;
 /// Plays the board by itself when the game is started with <c>--autoplay</c>: it taps open tiles through the
 /// ordinary input path, preferring kinds the tray can complete, and saves screenshots of the board before,
 /// during and after play (into "autoplay/" under the data folder), then quits a moment after the level ends.
+/// With <see cref="aimToLose"/> (<c>--autoplay-lose</c>) it fills the tray with unlike kinds instead, to play a loss.
 /// </summary>
 public class AutoPlayer : Behaviour
 {
     public const float TAP_INTERVAL = 0.35f;
     public const float QUIT_DELAY = 1.5f;
     public const string SHOT_FOLDER = "autoplay";
+
+    /// <summary>Pick tiles that never complete a triple, so the tray fills and the level is lost.</summary>
+    public bool aimToLose;
 
     private float nextTap;
     private int startTiles = -1;
@@ -80,7 +84,9 @@ public class AutoPlayer : Behaviour
         {
             int inTray = trayKinds.GetValueOrDefault(card.CardId);
             int reachable = inTray + openKinds[card.CardId];
-            int score = inTray * 100 + (reachable >= 3 ? 50 : 0) + openKinds[card.CardId] * 5 + (room > 2 || inTray > 0 ? 0 : -500);
+            int score = aimToLose
+                ? (inTray >= 2 ? -1000 : -inTray * 100)
+                : inTray * 100 + (reachable >= 3 ? 50 : 0) + openKinds[card.CardId] * 5 + (room > 2 || inTray > 0 ? 0 : -500);
             if (score > bestScore) { best = card; bestScore = score; }
         }
         return best;

@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using Engine;
 
 /// <summary>
-/// The Shuffle booster: the board's tiles exchange places (chain-locked tiles stay), after first bringing open the
+/// The Shuffle booster: the board's tiles exchange places (chain-locked tiles stay, and keys while a lock is left), after first bringing open the
 /// tiles the tray needs most. The tiles gather on a circle, the board spins five turns, and every tile goes to its
 /// new place. Taps are blocked from start to end.
 /// </summary>
@@ -29,9 +29,10 @@ public partial class CoreManager
         foreach (Card card in onBoardCards) card.PrepareToShuffle();
 
         HashSet<Card> swapped = BringNeededKindOpen(openCards);
+        // While a lock is left, keys keep their places, which no lock lies over: a key never goes under a lock.
         var shuffleList = new List<Card>(onBoardCards.Count);
         foreach (Card card in onBoardCards)
-            if (!swapped.Contains(card)) shuffleList.Add(card);
+            if (!swapped.Contains(card) && !(card.IsKey && chainLockCards.Count > 0)) shuffleList.Add(card);
 
         var random = new RandomSource(Rng.Range(0, int.MaxValue));
         for (int i = shuffleList.Count - 1; i > 0; i--) SwapCard(shuffleList[random.Range(0, i + 1)], shuffleList[i]);

@@ -55,7 +55,7 @@ public static class GameSceneBuilder
 
         BuildMissions();
         BuildScreens(keyboard);
-        if (BoardLaunch.Autoplay) new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+        if (BoardLaunch.Autoplay) new GameObject("AutoPlayer").AddComponent<AutoPlayer>().aimToLose = BoardLaunch.AutoplayToLose;
     }
 
     private static Camera BuildCamera()

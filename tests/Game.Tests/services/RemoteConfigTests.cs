@@ -83,7 +83,64 @@ public sealed class RemoteConfigTests : ServicesTest
         StartServices();
 
         Assert.Equal((180, true, 2, 6, 4), Values());
-        Assert.True(world.Log.Contains("android_InterCapping is not a whole number", LogLevel.Warning));
+        Assert.True(world.Log.Contains("android_InterCapping = \"soon\" is refused (not a whole number)", LogLevel.Warning));
+    }
+
+    /// <summary>A first good answer, then <paramref name="second"/>: answers the values after the second activation.</summary>
+    private (int cap, bool showInter, int winAmount, int startLevel, int loseAmount) AfterGoodThen(string second)
+    {
+        ServeFile("{\"android_InterCapping\": 60, \"android_IsShowInter\": false, \"android_InterWinAmount\": 3, " +
+            "\"android_InterStartLevel\": 8, \"android_InterLoseAmount\": 5}");
+        StartServices();
+        Assert.Equal((60, false, 3, 8, 5), Values());
+        ServeFile(second);
+        Refetch();
+        return Values();
+    }
+
+    private void Refetch()
+    {
+        int activations = Activations();
+        Analytics.FetchDataAsync();
+        Assert.True(host.StepUntil(() => Activations() > activations), "the second answer was not activated");
+    }
+
+    private int Activations() => world.Log.Entries.Count(e => e.Message.StartsWith("Remote data loaded"));
+
+    public static TheoryData<string, string> RefusedValues => new()
+    {
+        { "android_InterCapping", "\"soon\"" },
+        { "android_InterCapping", "-5" },
+        { "android_InterCapping", "99999999999" },
+        { "android_InterCapping", "2.5" },
+        { "android_IsShowInter", "3" },
+        { "android_IsShowInter", "\"maybe\"" },
+        { "android_InterWinAmount", "-2" },
+        { "android_InterWinAmount", "true" },
+        { "android_InterStartLevel", "-2147483648" },
+        { "android_InterStartLevel", "1e12" },
+        { "android_InterLoseAmount", "101" },
+        { "android_InterLoseAmount", "\"\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedValues))]
+    public void A_value_of_the_wrong_type_or_out_of_range_keeps_the_last_good_one_and_is_logged_once(string key, string json)
+    {
+        var values = AfterGoodThen($"{{\"{key}\": {json}}}");
+
+        Assert.Equal((60, false, 3, 8, 5), values);
+        Refetch();
+        Assert.True(world.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains($"{key} = ") && e.Message.Contains("refused")) == 1,
+            string.Join("\n", world.Log.Entries.Select(e => e.Message)));
+    }
+
+    [Fact]
+    public void Keys_left_out_of_an_answer_keep_their_last_good_values_and_good_values_still_apply()
+    {
+        var values = AfterGoodThen("{\"android_InterWinAmount\": -1, \"android_InterCapping\": \"120\", \"android_IsShowInter\": \"true\"}");
+
+        Assert.Equal((120, true, -1, 8, 5), values);
     }
 
     [Fact]

@@ -72,6 +72,39 @@ public class TimeFetcherTests : GameTest
         Assert.True(world.Log.Contains("Using local time", LogLevel.Warning));
     }
 
+    [Theory]
+    [InlineData("Mon, 01 Jan 0001 00:00:00 GMT")]
+    [InlineData("Fri, 31 Dec 9999 23:59:59 GMT")]
+    [InlineData("Sun, 31 Dec 2023 12:00:00 GMT")]
+    [InlineData("Mon, 23 Mar 2032 10:00:00 GMT")]
+    public void ADateOutsideTheBelievableWindowIsNoAnswer(string date)
+    {
+        using var server = LoopbackHttpServer.Answering(200, "OK", "", ("date", date));
+
+        DateTime now = Fetch(server.Url);
+
+        Assert.Equal(deviceNow, now);
+        Assert.True(world.Log.Contains("Using local time", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void ADateAYearAheadOfTheDeviceIsBelieved()
+    {
+        using var server = LoopbackHttpServer.Answering(200, "OK", "", ("date", "Tue, 23 Mar 2027 10:00:00 GMT"));
+        Assert.Equal(2027, Fetch(server.Url).Year);
+    }
+
+    [Fact]
+    public void AFailedFetchLogsTheAddressWithoutItsQuery()
+    {
+        string url = LoopbackHttpServer.ClosedPortUrl() + "time?token=s3cret&user=me";
+
+        Fetch(url);
+
+        Assert.True(world.Log.Contains(LoggedAddress.Of(url)));
+        Assert.DoesNotContain(world.Log.Entries, e => e.Message.Contains("s3cret") || e.Message.Contains("user=me"));
+    }
+
     [Fact]
     public void NoServerFallsBackToTheDeviceClock()
     {

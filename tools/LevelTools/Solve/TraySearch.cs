@@ -1,7 +1,8 @@
 namespace LevelTools.Solve;
 
-/// <summary>Result of one search: won, lost for sure, or out of budget.</summary>
-public readonly record struct SearchOutcome(bool Won, bool BudgetSpent, int Nodes);
+/// <summary>Result of one search: won, lost for sure, or out of budget; and whether it met a stuck state: tiles left on
+/// the board, room in the tray, and no tile that can be tapped.</summary>
+public readonly record struct SearchOutcome(bool Won, bool BudgetSpent, int Nodes, bool MetStuck = false);
 
 /// <summary>
 /// Depth-first search for a win without boosters: tap open tiles into a tray of seven slots, three of a
@@ -59,9 +60,9 @@ public sealed class TraySearch
             noise = round == 0 ? null : new Random(round);
             roundLimit = Math.Min(budget, nodes + allowance);
             spent = false;
-            if (Search()) return new SearchOutcome(true, false, nodes);
-            if (!spent) return new SearchOutcome(false, false, nodes);
-            if (nodes >= budget) return new SearchOutcome(false, true, nodes);
+            if (Search()) return new SearchOutcome(true, false, nodes, metStuck);
+            if (!spent) return new SearchOutcome(false, false, nodes, metStuck);
+            if (nodes >= budget) return new SearchOutcome(false, true, nodes, metStuck);
             allowance *= 2;
         }
     }
@@ -69,6 +70,7 @@ public sealed class TraySearch
     private const int FIRST_ROUND_NODES = 2000;
     private Random noise;
     private int roundLimit;
+    private bool metStuck;
 
     private bool Search()
     {
@@ -102,6 +104,7 @@ public sealed class TraySearch
             open.Add(t);
             openOfKind[board.kind[t]]++;
         }
+        if (open.Count == 0 && removedCount < board.count) metStuck = true;
 
         var moves = new List<(int tile, int rank, bool completes, int opens, int tie)>();
         var freeKinds = new HashSet<int>();

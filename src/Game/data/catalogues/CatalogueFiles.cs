@@ -9,17 +9,37 @@ public static class CatalogueFiles
     /// </summary>
     public static T Read<T>(string path) where T : class
     {
-        if (string.IsNullOrEmpty(path)) return null;
+        if (TryRead(path, out T value, out string reason)) return value;
+        if (reason == NotFound) Debug.LogError($"Catalogue file not found: '{path}'");
+        else if (reason is not null) Debug.LogError($"Catalogue file '{path}' could not be read: {reason}");
+        return null;
+    }
+
+    /// <summary>The reason <see cref="TryRead{T}"/> gives for a file that is not there.</summary>
+    public const string NotFound = "the file is missing";
+
+    /// <summary>Reads the record at <paramref name="path"/>; false with the reason when it is missing or cannot be read
+    /// (no reason for an empty path).</summary>
+    public static bool TryRead<T>(string path, out T value, out string reason) where T : class
+    {
+        value = null;
+        reason = null;
+        if (string.IsNullOrEmpty(path)) return false;
         if (!Assets.Exists(path))
         {
-            Debug.LogError($"Catalogue file not found: '{path}'");
-            return null;
+            reason = NotFound;
+            return false;
         }
         string text = Assets.LoadText(path);
-        if (text is null) return null;
-        if (JsonUtility.TryFromJson(text, out T value, out string error)) return value;
-        Debug.LogError($"Catalogue file '{path}' could not be read: {error}");
-        return null;
+        if (text is null)
+        {
+            reason = "the file cannot be read";
+            return false;
+        }
+        if (JsonUtility.TryFromJson(text, out value, out string why) && value is not null) return true;
+        value = null;
+        reason = why ?? "it holds no record";
+        return false;
     }
 
     /// <summary>Like <see cref="Read{T}"/>, but a missing file answers null without an error.</summary>

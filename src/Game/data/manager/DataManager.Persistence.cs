@@ -5,39 +5,57 @@ public partial class DataManager
 {
     /// <summary>
     /// Reads the stored record (or makes a brand-new one on a first start), then brings its timers, day and hearts
-    /// up to the game clock. A stored record that cannot be read is kept aside under another key and the game starts
-    /// from a brand-new record.
+    /// up to the game clock. A stored record that cannot be read or brought up to date is kept aside under another key
+    /// and the record of the backup store is tried, else the game starts from a brand-new record: whatever fails,
+    /// a usable record is loaded.
     /// </summary>
     public void LoadData()
     {
         isLoaded = true;
+        DateTime now = GameClock.Now;
+        if (!Prefs.HasKey(SaveKey))
+        {
+            StartNewRecord(now);
+            return;
+        }
+        string text = Prefs.GetString(SaveKey, null);
+        if (TryLoadRecord(text, now, out string error)) return;
+        Debug.LogError("Load Data Error: " + error);
+        StoredRecord.KeepAside(text, now);
+
+        string backup = StoredRecord.BackupText();
+        if (backup is not null && backup != text)
+        {
+            if (TryLoadRecord(backup, now, out string backupError))
+            {
+                Debug.LogWarning("The player record was read from the backup store");
+                return;
+            }
+            Debug.LogError("Load Data Error: the backup record cannot be used either: " + backupError);
+        }
+        StartNewRecord(now);
+    }
+
+    /// <summary>Loads <paramref name="text"/> as the record and brings it up to <paramref name="now"/>; on any failure
+    /// answers false with the reason and holds no record.</summary>
+    private bool TryLoadRecord(string text, DateTime now, out string error)
+    {
         try
         {
-            DateTime now = GameClock.Now;
-            if (!Prefs.HasKey(SaveKey))
-            {
-                StartNewRecord(now);
-                return;
-            }
-            string text = Prefs.GetString(SaveKey, null);
-            if (!StoredRecord.TryRead(text, GameData.DefaultsForStoredRecord(now, dailyQuest_SO, CommonCardIds), out GameData stored, out string error))
-            {
-                Debug.LogError("Load Data Error: " + error);
-                StoredRecord.KeepAside(text, now);
-                StartNewRecord(now);
-                SaveData();
-                return;
-            }
+            if (!StoredRecord.TryRead(text, GameData.DefaultsForStoredRecord(now, dailyQuest_SO, CommonCardIds), out GameData stored, out error)) return false;
             gameData = stored;
             LoadTimeData();
             LoadNewDayAndGeneralData(now);
             LoadHeartData(now);
             SettlePendingPayments();
             MarkDirty();
+            return true;
         }
         catch (Exception e)
         {
-            Debug.LogError("Load Data Error: " + e.Message);
+            gameData = null;
+            error = e.GetType().Name + ": " + e.Message;
+            return false;
         }
     }
 

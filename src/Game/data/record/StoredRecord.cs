@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using Engine;
 
 /// <summary>Reading the stored text of the player record, and keeping an unreadable one aside.</summary>
@@ -32,6 +33,14 @@ public static class StoredRecord
         record = defaults;
         error = null;
         return true;
+    }
+
+    /// <summary>The record text of the backup store (the store before its last save), or null when there is none.</summary>
+    public static string BackupText()
+    {
+        string path = SettingsStore.Current.BackupPath;
+        if (!File.Exists(path)) return null;
+        return new SettingsStore(path).GetString(DataManager.SaveKey, null);
     }
 
     /// <summary>Copies the unreadable text under a key of its own, never over an earlier copy, and answers that key.</summary>

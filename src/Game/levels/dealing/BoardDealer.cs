@@ -203,8 +203,8 @@ public static class BoardDealer
                 {
                     var a = tiles[i];
                     var b = tiles[j];
-                    if (a.sortingOrder == b.sortingOrder || !BoardGeometry.Overlaps(a.matrixPos, b.matrixPos)) continue;
                     var (upper, lower) = a.sortingOrder > b.sortingOrder ? (a, b) : (b, a);
+                    if (!BoardGeometry.LiesOver(upper.sortingOrder, upper.matrixPos, lower.sortingOrder, lower.matrixPos)) continue;
                     lower.coveredBy.Add(upper.index);
                     upper.covers.Add(lower.index);
                     if (upper.isChainLock) lower.isUnderChainLock = true;

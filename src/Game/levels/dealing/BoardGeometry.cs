@@ -24,6 +24,11 @@ public static class BoardGeometry
     /// <summary>True when tiles at the two places share interior area.</summary>
     public static bool Overlaps(Vector2 a, Vector2 b) => BoxesOverlap(a, b, TILE_STEPS / 2 + TILE_STEPS / 2);
 
+    /// <summary>True when a tile of sorting order <paramref name="upperOrder"/> at <paramref name="upper"/> lies over one of
+    /// <paramref name="lowerOrder"/> at <paramref name="lower"/>: they overlap and the first is higher.</summary>
+    public static bool LiesOver(int upperOrder, Vector2 upper, int lowerOrder, Vector2 lower) =>
+        upperOrder > lowerOrder && Overlaps(upper, lower);
+
     /// <summary>True when a tile at <paramref name="tile"/> lies in the neighbour scan box centred at <paramref name="centre"/>.</summary>
     public static bool InScan(Vector2 centre, Vector2 tile) => BoxesOverlap(centre, tile, SCAN_STEPS / 2 + TILE_STEPS / 2);
 

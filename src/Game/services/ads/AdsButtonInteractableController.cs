@@ -1,6 +1,7 @@
 using Engine;
 
-/// <summary>Keeps a rewarded-ad button interactable only while a rewarded ad is ready, checked at every fixed step.</summary>
+/// <summary>Keeps a rewarded-ad button interactable only while a rewarded ad is ready, checked every frame (also while
+/// an ad holds the game's time still).</summary>
 public sealed class AdsButtonInteractableController : Behaviour
 {
     /// <summary>The button on the same object.</summary>
@@ -11,7 +12,7 @@ public sealed class AdsButtonInteractableController : Behaviour
         if (!button) button = GetComponent<Button>();
     }
 
-    protected override void FixedUpdate()
+    protected override void Update()
     {
         if (!button) return;
         bool ready = MaxManager.Instance is { } ads && ads.IsRewardedAdReady();

@@ -89,6 +89,7 @@ public sealed partial class MaxManager
 
     private void OnInterstitialDisplayedEvent(string adUnitId, AdInfo adInfo)
     {
+        Time.HoldPause(FullScreenAdPause);
         OnInterstitialAdDisplayed?.Invoke();
         AppsflyerEventRegister.af_interstitial_ad_displayed();
     }
@@ -101,7 +102,11 @@ public sealed partial class MaxManager
 
     private void OnInterstitialClickedEvent(string adUnitId, AdInfo adInfo) => OnInterstitialAdClicked?.Invoke();
 
-    private void OnInterstitialHiddenEvent(string adUnitId, AdInfo adInfo) => LoadInterstitial();
+    private void OnInterstitialHiddenEvent(string adUnitId, AdInfo adInfo)
+    {
+        Time.ReleasePause(FullScreenAdPause);
+        LoadInterstitial();
+    }
 
     private void OnInterstitialRevenuePaidEvent(string adUnitId, AdInfo adInfo)
     {

@@ -92,6 +92,7 @@ public sealed partial class MaxManager
 
     private void OnRewardedDisplayedEvent(string adUnitId, AdInfo adInfo)
     {
+        Time.HoldPause(FullScreenAdPause);
         OnRewardedAdDisplayed?.Invoke();
         AppsflyerEventRegister.af_rewarded_ad_displayed();
     }
@@ -106,6 +107,7 @@ public sealed partial class MaxManager
 
     private void OnRewardedHiddenEvent(string adUnitId, AdInfo adInfo)
     {
+        Time.ReleasePause(FullScreenAdPause);
         LoadRewardedAd();
         OnRewardedAdHidden?.Invoke();
     }

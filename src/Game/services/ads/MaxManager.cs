@@ -12,6 +12,9 @@ public sealed partial class MaxManager : Behaviour
 {
     public const float InitialInterstitialTimeCapping = 300f;
     public const int MaxRetryExponent = 6;
+    /// <summary>The pause reason held while an interstitial or rewarded ad covers the game: the level's countdown and
+    /// every other scaled-time wait stand still.</summary>
+    public const string FullScreenAdPause = "full-screen ad";
 
     /// <summary>Full-screen blocker shown while an ad is being opened.</summary>
     public GameObject blockerObject;

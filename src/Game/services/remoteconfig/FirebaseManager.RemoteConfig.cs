@@ -47,7 +47,19 @@ public sealed partial class FirebaseManager
             [KeyOf(RemoteConfigType.IsShowInter)] = DefaultIsShowInter,
         };
         _ = RemoteConfig.SetDefaultsAsync(defaults);
+        RemoteConfig.SetRules(Rules);
     }
+
+    /// <summary>The type and sane range of every key: the cap in seconds up to an hour, the counts up to 100 (-1 for
+    /// every time), the start level within the levels a player can reach.</summary>
+    public static readonly IReadOnlyDictionary<string, RemoteValueRule> Rules = new Dictionary<string, RemoteValueRule>
+    {
+        [KeyOf(RemoteConfigType.InterCapping)] = RemoteValueRule.WholeNumber(0, 3600),
+        [KeyOf(RemoteConfigType.InterLoseAmount)] = RemoteValueRule.WholeNumber(-1, 100),
+        [KeyOf(RemoteConfigType.InterStartLevel)] = RemoteValueRule.WholeNumber(0, 10000),
+        [KeyOf(RemoteConfigType.InterWinAmount)] = RemoteValueRule.WholeNumber(-1, 100),
+        [KeyOf(RemoteConfigType.IsShowInter)] = RemoteValueRule.Boolean,
+    };
 
     /// <summary>Applies the defaults and earlier activated values at once, then fetches fresh ones (always, no cache);
     /// <see cref="FetchComplete"/> follows on the main thread. Answers that continuation.</summary>

@@ -6,9 +6,11 @@ public enum LastFetchStatus { NoFetchYet = 0, Success = 1, Failure = 2, Pending 
 /// <summary>
 /// The remote-configuration service of the desktop game. Values come from the configured source (setting
 /// "remote_config.source" or WHISKER_REMOTE_CONFIG_URL: an http or https address, or a file path), as one JSON object
-/// of keys. A fetch keeps the answer aside; activation makes it the active values and stores them in the settings
-/// store, so the next run starts from them. A key without an active value answers its registered default. One per
-/// world; every task it hands out completes on the main thread. The source is never logged.
+/// of keys. A fetch keeps the answer aside; activation merges it into the active values and stores them in the
+/// settings store, so the next run starts from them. A key with a rule (<see cref="SetRules"/>) takes a fetched value
+/// only when it passes the rule; a value that fails keeps the key's last good value and is logged once; a key the
+/// answer leaves out keeps its last good value too. A key without an active value answers its registered default.
+/// One per world; every task it hands out completes on the main thread. The source is never logged.
 /// </summary>
 public sealed class RemoteConfigService
 {
@@ -20,6 +22,8 @@ public sealed class RemoteConfigService
     private static readonly WorldLocal<RemoteConfigService> current = new(() => new RemoteConfigService());
 
     private readonly Dictionary<string, RemoteValue> defaults = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, RemoteValueRule> rules = new(StringComparer.Ordinal);
+    private readonly HashSet<string> refusalsLogged = new(StringComparer.Ordinal);
     private Dictionary<string, RemoteValue> active;
     private Dictionary<string, RemoteValue> fetched;
 
@@ -41,9 +45,15 @@ public sealed class RemoteConfigService
         return Task.CompletedTask;
     }
 
-    /// <summary>The active value of a key, else its default, else <see cref="RemoteValue.None"/>.</summary>
+    /// <summary>Registers the type and range each key accepts.</summary>
+    public void SetRules(IEnumerable<KeyValuePair<string, RemoteValueRule>> keyRules)
+    {
+        foreach ((string key, RemoteValueRule rule) in keyRules) rules[key] = rule;
+    }
+
+    /// <summary>The active value of a key (when it passes the key's rule), else its default, else <see cref="RemoteValue.None"/>.</summary>
     public RemoteValue GetValue(string key) =>
-        active.TryGetValue(key, out RemoteValue value) ? value : defaults.TryGetValue(key, out RemoteValue d) ? d : RemoteValue.None;
+        active.TryGetValue(key, out RemoteValue value) && Accepts(key, value) ? value : defaults.TryGetValue(key, out RemoteValue d) ? d : RemoteValue.None;
 
     /// <summary>The registered default of a key, or <see cref="RemoteValue.None"/>.</summary>
     public RemoteValue GetDefault(string key) => defaults.TryGetValue(key, out RemoteValue d) ? d : RemoteValue.None;
@@ -91,11 +101,30 @@ public sealed class RemoteConfigService
     public Task<bool> ActivateAsync()
     {
         if (fetched is null) return Task.FromResult(false);
-        active = fetched;
+        var merged = new Dictionary<string, RemoteValue>(active, StringComparer.Ordinal);
+        foreach ((string key, RemoteValue value) in fetched)
+            if (Accepts(key, value)) merged[key] = value;
+        active = merged;
         fetched = null;
         Prefs.SetString(ActiveValuesKey, RemoteConfigAnswer.Format(active));
         Prefs.Save();
         return Task.FromResult(true);
+    }
+
+    /// <summary>Whether <paramref name="value"/> passes the rule of <paramref name="key"/> (any value of a key without one);
+    /// a refusal is logged once per key and value.</summary>
+    private bool Accepts(string key, RemoteValue value)
+    {
+        if (!rules.TryGetValue(key, out RemoteValueRule rule) || rule.Problem(value) is not string problem) return true;
+        if (refusalsLogged.Add(key + "\n" + value.ValueKind + "\n" + value.Text))
+            Debug.LogWarning($"Remote configuration: {key} = {Shown(value)} is refused ({problem}); its last good value is kept");
+        return false;
+    }
+
+    private static string Shown(RemoteValue value)
+    {
+        string text = value.ValueKind == RemoteValue.Kind.Text ? "\"" + value.Text + "\"" : value.Text;
+        return text.Length > 40 ? text[..40] + "..." : text;
     }
 
     private void Received(TaskCompletionSource done, string text)

@@ -6,7 +6,9 @@ namespace Tamber.Components;
 /// <summary>
 /// Asks a web server for the time (any HTTP answer with a <c>date</c> header serves) so start-up gets a wall-clock time
 /// that does not depend on the device clock. Falls back to the device clock, with the warning "Using local time",
-/// when there is no answer, an error answer, no readable date, or no address configured.
+/// when there is no answer, an error answer, no readable date, a date outside the sane window (before 2024, or more
+/// than <see cref="MaxYearsAheadOfDevice"/> years ahead of the device clock), or no address configured. Addresses are
+/// logged without their query.
 /// </summary>
 public class TimeFetcher : Behaviour
 {
@@ -17,6 +19,10 @@ public class TimeFetcher : Behaviour
     /// <summary>Settings-store key naming the time source, read when the environment variable is not set.</summary>
     public const string TIME_URL_SETTINGS_KEY = "TimeFetcher.Url";
     private const string LOCAL_TIME_WARNING = "Using local time";
+    /// <summary>The earliest network time believed.</summary>
+    public static readonly DateTime EarliestSaneTime = new(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    /// <summary>How far past the device clock (or the earliest sane time, if the device is behind it) a network time may be.</summary>
+    public const int MaxYearsAheadOfDevice = 5;
 
     /// <summary>When true the network is not asked and the device clock answers at once.</summary>
     public bool isLocalTime;
@@ -53,21 +59,50 @@ public class TimeFetcher : Behaviour
             return;
         }
         HttpRequest request = HttpRequest.Get(url, timeout);
-        request.completed += r => onComplete?.Invoke(StartedAt(TimeOf(r)));
+        request.completed += r => onComplete?.Invoke(StartedAt(TimeOfOrDevice(r)));
+    }
+
+    // Whatever the answer holds, start-up gets a time.
+    private static DateTime TimeOfOrDevice(HttpRequest r)
+    {
+        try { return TimeOf(r); }
+        catch (Exception e)
+        {
+            Debug.LogError($"Time source {LoggedAddress.Of(r.url)}: its answer could not be read ({e.Message})");
+            Debug.LogWarning(LOCAL_TIME_WARNING);
+            return Application.DeviceNow;
+        }
     }
 
     private static DateTime TimeOf(HttpRequest r)
     {
-        if (r.result == HttpResult.Success && r.error is null && TryParseHttpDate(r.GetResponseHeader("date"), out DateTime local))
-            return local;
-        Debug.Log(r.result == HttpResult.Success
-            ? $"Time source {r.url} answered without a readable date header."
-            : $"Time source {r.url} failed: {r.error}");
+        string header = r.result == HttpResult.Success && r.error is null ? r.GetResponseHeader("date") : null;
+        if (TryParseHttpDate(header, out DateTime local))
+        {
+            if (IsSane(local, Application.DeviceNow)) return local;
+            Debug.Log($"Time source {LoggedAddress.Of(r.url)} answered {header.Trim()}, outside the believable window.");
+        }
+        else
+        {
+            Debug.Log(r.result == HttpResult.Success
+                ? $"Time source {LoggedAddress.Of(r.url)} answered without a readable date header."
+                : $"Time source {LoggedAddress.Of(r.url)} failed: {r.error}");
+        }
         Debug.LogWarning(LOCAL_TIME_WARNING);
         return Application.DeviceNow;
     }
 
-    /// <summary>Reads an HTTP date ("Mon, 23 Mar 2026 10:00:00 GMT") as the device's local time.</summary>
+    /// <summary>Whether a network time (local) is believable beside the device clock: not before 2024, and not more than
+    /// <see cref="MaxYearsAheadOfDevice"/> years after the later of the device clock and 2024.</summary>
+    public static bool IsSane(DateTime local, DateTime deviceNow)
+    {
+        DateTime earliest = EarliestSaneTime.ToLocalTime();
+        DateTime from = deviceNow > earliest ? deviceNow : earliest;
+        return local >= earliest && from.Year + MaxYearsAheadOfDevice < DateTime.MaxValue.Year && local <= from.AddYears(MaxYearsAheadOfDevice);
+    }
+
+    /// <summary>Reads an HTTP date ("Mon, 23 Mar 2026 10:00:00 GMT") as the device's local time; false when it is not
+    /// one, or lies too near either end of the calendar for local time and the game clock to hold it.</summary>
     public static bool TryParseHttpDate(string header, out DateTime local)
     {
         local = default;
@@ -75,9 +110,14 @@ public class TimeFetcher : Behaviour
         if (!DateTimeOffset.TryParseExact(header.Trim(), "r", CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out DateTimeOffset when) &&
             !DateTimeOffset.TryParse(header.Trim(), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out when))
             return false;
+        if (when.UtcDateTime.Year is < 2 or > 9998) return false;
         local = when.ToLocalTime().DateTime;
         return true;
     }
 
-    private static DateTime StartedAt(DateTime now) => now - TimeSpan.FromSeconds(Time.realtimeSinceStartup);
+    private static DateTime StartedAt(DateTime now)
+    {
+        TimeSpan since = TimeSpan.FromSeconds(Time.realtimeSinceStartup);
+        return now - DateTime.MinValue > since ? now - since : now;
+    }
 }

@@ -77,6 +77,8 @@ public static class SimplePool
         {
             while (pool.Count > 0) EngineObject.Destroy(pool.Dequeue()?.gameObject);
         }
+
+        internal void Forget(PoolMember member) => active.Remove(member);
     }
 
     /// <summary>Makes the template's pool with <paramref name="amount"/> hidden members under <paramref name="parent"/>,
@@ -139,7 +141,7 @@ public static class SimplePool
         foreach (Pool p in registry.Value.pools.Values) p.DespawnAll();
     }
 
-    /// <summary>Takes every member back, destroys them and forgets the pools.</summary>
+    /// <summary>Takes every member back, destroys them and forgets the pools and their members.</summary>
     public static void ReleaseAll()
     {
         Registry r = registry.Value;
@@ -149,7 +151,19 @@ public static class SimplePool
             p.DestroyIdle();
         }
         r.pools.Clear();
+        r.memberOfWhichPoolDict.Clear();
     }
+
+    /// <summary>Forgets a member that is being destroyed, so no pool holds on to it.</summary>
+    internal static void Forget(PoolMember member)
+    {
+        if (World.TryCurrent is null) return;
+        Registry r = registry.Value;
+        if (r.memberOfWhichPoolDict.Remove(member, out Pool p)) p.Forget(member);
+    }
+
+    /// <summary>How many members the registry knows, handed out or idle.</summary>
+    public static int KnownMembers => registry.Value.memberOfWhichPoolDict.Count;
 
     /// <summary>The pool of a template, or null.</summary>
     public static Pool GetPool(TemplateBase template) =>

@@ -1,0 +1,6 @@
+namespace Endurance;
+
+internal static class Soak
+{
+    public static int Run(Options options) => throw new ArgumentException("soak: not yet");
+}
