@@ -26,6 +26,8 @@ public sealed class PopupSpin : PopupBase
     public SpinRandomReward randomReward;
     /// <summary>The wheel's slow turn while it waits for a spin.</summary>
     public SpinDOTween wheelIdle;
+    /// <summary>The sunburst turning behind the wheel.</summary>
+    public SpinDOTween sunburst;
 
     public bool isSpinAdCooldown;
     public int rewardIndex;
@@ -64,7 +66,12 @@ public sealed class PopupSpin : PopupBase
         isSpinAdCooldown = now < DataManager.Instance.SpinAdsCooldown;
         UpdateButton();
         LiftDisplays(true);
-        if (wheelIdle && !spinning)
+        if (sunburst)
+        {
+            if (ComfortSettings.ReducedMotion) sunburst.StopTweening();
+            else sunburst.StartTweening();
+        }
+        if (wheelIdle && !spinning && !ComfortSettings.ReducedMotion)
         {
             wheelIdle.startZ = circleTransform ? circleTransform.localEulerAngles.z : 0f;
             wheelIdle.StartTweening();
@@ -210,7 +217,7 @@ public sealed class PopupSpin : PopupBase
             case SpinRewardType.Undo:
             case SpinRewardType.Shuffle:
                 SpinRewardPayment.PayOwed(DataManager.Instance);
-                RewardFlight.ToPlayButton(BoosterIcon(piece.rewardType), BoosterFlyStart, BoosterFlySeconds, EndSpin);
+                RewardFlight.ToPlayButton(BoosterIcon(piece.rewardType), BoosterFlyStart, ComfortSettings.FlightSeconds(BoosterFlySeconds), EndSpin);
                 break;
             case SpinRewardType.Random:
                 SpinRewardPayment.PayOwed(DataManager.Instance);
