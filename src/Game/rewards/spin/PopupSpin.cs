@@ -65,7 +65,7 @@ public sealed class PopupSpin : PopupBase
         shownDaySecond = shownCooldownSecond = -1;
         isSpinAdCooldown = now < DataManager.Instance.SpinAdsCooldown;
         UpdateButton();
-        LiftDisplays(true);
+        RewardFlight.LiftDisplays(true);
         if (sunburst)
         {
             if (ComfortSettings.ReducedMotion) sunburst.StopTweening();
@@ -83,7 +83,7 @@ public sealed class PopupSpin : PopupBase
         if (!IsShowing) return;
         base.Close(() =>
         {
-            LiftDisplays(false);
+            RewardFlight.LiftDisplays(false);
             OnComplete?.Invoke();
         });
         if (PanelHome.Instance) PanelHome.Instance.UpdateNotifications();
@@ -270,12 +270,5 @@ public sealed class PopupSpin : PopupBase
     private static void SetActive(GameObject go, bool active)
     {
         if (go) go.SetActive(active);
-    }
-
-    private static void LiftDisplays(bool lift)
-    {
-        if (!PanelHome.Instance) return;
-        PanelHome.Instance.SetActiveOverrideSortingCoin(lift);
-        PanelHome.Instance.SetActiveOverrideSortingDiamond(lift);
     }
 }
