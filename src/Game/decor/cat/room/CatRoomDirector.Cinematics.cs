@@ -126,6 +126,7 @@ public sealed partial class CatRoomDirector
         Release();
         yield return new WaitUntil(() => !UIManager.InstanceExisted() || !UIManager.Instance.HaveActivePopup());
         Block();
+        decor?.SetButtonsShown(false);
         yield return new WaitForSeconds(0.2f);
     }
 
@@ -188,6 +189,7 @@ public sealed partial class CatRoomDirector
         if (heldBlocks == 0) return;
         heldBlocks--;
         if (UIManager.InstanceExisted()) UIManager.Instance.SetActiveUIBlocker(false);
+        if (heldBlocks == 0) decor?.SetButtonsShown(true);
     }
 
     /// <summary>Cuts the films short (the room was hidden): input, the home controls, the zoom and the item are all given back.</summary>
