@@ -119,7 +119,7 @@ public static class DecorRoomBuilder
 
     private static void BuildButtons(DecorGroup group, DecorGroupData data, RectTransform buttons, Vector2 centre)
     {
-        RectTransform function = FlowUi.Place($"Buttons{group.name}", buttons, new Vector2(0f, 1f), new Vector2(centre.x, -Math.Max(centre.y, MinButtonY)), Vector2.zero);
+        RectTransform function = FlowUi.Place($"Buttons{group.name}", buttons, new Vector2(0f, 1f), ButtonSpot(centre), Vector2.zero);
         group.functionObject = function.gameObject;
 
         RectTransform select = FlowUi.Place("SelectButton", function, new Vector2(0.5f, 0.5f), Vector2.zero, SelectButtonSize);
@@ -160,6 +160,13 @@ public static class DecorRoomBuilder
         hint.gameObject.SetActive(false);
         buy.gameObject.SetActive(false);
         function.gameObject.SetActive(false);
+    }
+
+    /// <summary>Where a group's buttons sit: on its spot, kept inside the room's width and below the displays.</summary>
+    public static Vector2 ButtonSpot(Vector2 centre)
+    {
+        float half = BuyButtonSize.x / 2f + 10f;
+        return new Vector2(Math.Clamp(centre.x, half, DecorArtTable.RoomPixels.x - half), -Math.Max(centre.y, MinButtonY));
     }
 
     private static void AddTutorialRoom(DecorRoomBase room, DecorGroup first)
