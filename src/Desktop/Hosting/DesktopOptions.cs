@@ -17,8 +17,8 @@ public sealed class DesktopOptions
           --screenshot FILE   save the last frame as PNG before quitting
           --script FILE       scripted taps, keys and screenshots by frame (see Input/InputScript.cs);
                               the window's own mouse and keys are then ignored
-          --seconds S         run in real time for S seconds, then print frames a second, CPU use in cores,
-                              memory and the time to the first frame
+          --seconds S         run in real time for S seconds, then print frames a second and CPU use in cores
+                              (over the second half of the run), memory and the time to the first frame
           --size WxH          the window's size in pixels (default: its size and place of the last run, full
                               screen if it was, else 540x960)
           --bench-draw        draw a scene of 300 sprites and 40 labels for 60 frames and print the draw calls

@@ -6,13 +6,11 @@ namespace Desktop.Hosting;
 /// <summary>
 /// What a timed run (<c>--seconds</c>) prints when it ends: the time from process start to the first presented
 /// frame, then the game's steps a second, the frames actually drawn a second (a frame that would show no change
-/// is not drawn) and CPU use in cores, counted from the end of the first second so start-up is not in them;
+/// is not drawn) and CPU use in cores, counted over the second half of the run so start-up is not in them;
 /// resident and managed memory, and the last drawn frame's draw calls.
 /// </summary>
 internal sealed class RunFigures
 {
-    private const double SettleSeconds = 1.0;
-
     private readonly double seconds;
     private readonly Stopwatch sinceFirst = new();
     private double firstFrameSeconds = -1;
@@ -22,8 +20,10 @@ internal sealed class RunFigures
 
     public RunFigures(double seconds) { this.seconds = seconds; }
 
+    private double SettleSeconds => seconds / 2;
+
     /// <summary>True once the run's time is up.</summary>
-    public bool Done => sinceFirst.IsRunning && sinceFirst.Elapsed.TotalSeconds >= seconds;
+    public bool Done => settled && sinceFirst.Elapsed.TotalSeconds >= seconds - SettleSeconds;
 
     /// <summary>Counts a step of the game.</summary>
     public void FrameStepped()

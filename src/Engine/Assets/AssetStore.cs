@@ -74,6 +74,30 @@ public sealed class AssetStore
         return texture;
     }
 
+    /// <summary>
+    /// Decodes the pictures (not yet loaded here) on a worker thread, one after the other, into the process's
+    /// decoded pictures, so a later <see cref="LoadTexture"/> only wraps them. A missing or broken file is left for
+    /// that load to report.
+    /// </summary>
+    public void Prefetch(IEnumerable<string> paths)
+    {
+        var files = new List<string>();
+        foreach (string path in paths)
+        {
+            if (path is null || textures.ContainsKey(Key(path, pictureExtensions))) continue;
+            if (Resolve(path, pictureExtensions) is string full && !files.Contains(full)) files.Add(full);
+        }
+        if (files.Count == 0) return;
+        Task.Run(() =>
+        {
+            foreach (string full in files)
+            {
+                try { DecodedImageCache.Get(full); }
+                catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { }
+            }
+        });
+    }
+
     /// <summary>A sprite over the whole picture, pivot at the centre; the same arguments answer the same sprite.</summary>
     public Sprite LoadSprite(string path, float pixelsPerUnit = 100f, Vector4 border = default) =>
         LoadSprite(path, new Vector2(0.5f, 0.5f), pixelsPerUnit, border);

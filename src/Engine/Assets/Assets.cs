@@ -17,6 +17,9 @@ public static class Assets
     /// <summary>A sprite over a whole picture with its pivot as a fraction of the picture (0, 0 bottom-left).</summary>
     public static Sprite LoadSprite(string path, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default) => S.LoadSprite(path, pivot, pixelsPerUnit, border);
 
+    /// <summary>Decodes pictures on a worker thread, so that loading them later costs the frame no decoding.</summary>
+    public static void Prefetch(IEnumerable<string> paths) => S.Prefetch(paths);
+
     /// <summary>The text of a file (JSON texts, tables); null and a logged error when missing.</summary>
     public static string LoadText(string path) => S.LoadText(path);
 

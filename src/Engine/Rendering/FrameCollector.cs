@@ -11,7 +11,9 @@ public interface IWorldView
 
 /// <summary>
 /// Gathers a frame's drawing: the world renderers sorted by layer, order and enabling order, seen through
-/// the current view, then the canvas roots by their sorting order. Allocates nothing in a steady frame.
+/// the current view, then the canvas roots by their sorting order. The sorted renderers are kept from frame to
+/// frame: while none is added or removed, a frame only checks that they are still in order (one comparison
+/// each) and sorts them again only when a layer or order changed. Allocates nothing in a steady frame.
 /// </summary>
 public sealed class FrameCollector
 {
@@ -19,6 +21,8 @@ public sealed class FrameCollector
     private sealed class ViewHolder { public IWorldView value; }
 
     private readonly List<Renderer> sorted = new(512);
+    private RenderRegistry sortedFrom;
+    private long sortedVersion = -1;
     private readonly List<ICanvasRoot> canvases = new(16);
     private static readonly Comparison<Renderer> byDrawOrder = CompareRenderers;
 
@@ -34,9 +38,7 @@ public sealed class FrameCollector
         {
             list.clearColor = v.BackgroundColor;
             list.spaceToScreen = v.WorldToScreen;
-            sorted.Clear();
-            sorted.AddRange(RenderRegistry.Current.Renderers);
-            sorted.Sort(byDrawOrder);
+            SortRenderers();
             for (int i = 0; i < sorted.Count; i++)
             {
                 try { sorted[i].Emit(list); }
@@ -53,6 +55,31 @@ public sealed class FrameCollector
             catch (Exception e) { Debug.LogException(e); }
         }
         list.alphaMultiplier = 1f;
+    }
+
+    /// <summary>Number of times the renderers were sorted (the bench and tests read it).</summary>
+    public int Sorts { get; private set; }
+
+    private void SortRenderers()
+    {
+        RenderRegistry registry = RenderRegistry.Current;
+        if (!ReferenceEquals(registry, sortedFrom) || registry.Version != sortedVersion)
+        {
+            sortedFrom = registry;
+            sortedVersion = registry.Version;
+            sorted.Clear();
+            sorted.AddRange(registry.Renderers);
+        }
+        else if (InOrder()) return;
+        sorted.Sort(byDrawOrder);
+        Sorts++;
+    }
+
+    private bool InOrder()
+    {
+        for (int i = 1; i < sorted.Count; i++)
+            if (CompareRenderers(sorted[i - 1], sorted[i]) > 0) return false;
+        return true;
     }
 
     private static int CompareRenderers(Renderer a, Renderer b)

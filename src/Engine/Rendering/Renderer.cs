@@ -74,8 +74,11 @@ public sealed class RenderRegistry
     /// <summary>Enabled canvas roots.</summary>
     public IReadOnlyList<ICanvasRoot> Canvases => canvases;
 
-    internal void Add(Renderer r) { r.enableSerial = ++serial; renderers.Add(r); }
-    internal void Remove(Renderer r) => renderers.Remove(r);
+    /// <summary>Changes each time a renderer is added or removed.</summary>
+    public long Version { get; private set; }
+
+    internal void Add(Renderer r) { r.enableSerial = ++serial; renderers.Add(r); Version++; }
+    internal void Remove(Renderer r) { if (renderers.Remove(r)) Version++; }
 
     /// <summary>Adds a canvas root; adding one twice is ignored.</summary>
     public void AddCanvas(ICanvasRoot c) { if (!canvases.Contains(c)) canvases.Add(c); }

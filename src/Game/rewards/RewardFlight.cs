@@ -45,6 +45,16 @@ public static class RewardFlight
         });
     }
 
+    /// <summary>Draws the home coin and diamond displays (and the heart display when <paramref name="withHeart"/>) above
+    /// the popups while <paramref name="lift"/>, so rewards are seen landing on them; false puts them back.</summary>
+    public static void LiftDisplays(bool lift, bool withHeart = false)
+    {
+        if (!PanelHome.Instance) return;
+        PanelHome.Instance.SetActiveOverrideSortingCoin(lift);
+        PanelHome.Instance.SetActiveOverrideSortingDiamond(lift);
+        if (withHeart) PanelHome.Instance.SetActiveOverrideSortingHeart(lift);
+    }
+
     /// <summary>Marks the record for the end-of-frame save after a grant.</summary>
     public static void Saved()
     {

@@ -32,6 +32,18 @@ public class AssetsTests : WorldTest
     }
 
     [Fact]
+    public void Prefetched_pictures_load_as_usual_and_a_missing_one_is_still_reported_by_its_load()
+    {
+        WritePicture("art/ad.png");
+        Assets.Prefetch(["art/ad", "art/missing.png", null]);
+        Texture t = Assets.LoadTexture("art/ad");
+        Assert.False(t.isPlaceholder);
+        Assert.Equal(Pixels, t.pixels);
+        Assert.True(Assets.LoadTexture("art/missing.png").isPlaceholder);
+        Assert.True(world.Log.Contains("art/missing.png", LogLevel.Error));
+    }
+
+    [Fact]
     public void A_picture_loads_with_straight_alpha_and_rows_from_the_top()
     {
         WritePicture("art/tile.png");

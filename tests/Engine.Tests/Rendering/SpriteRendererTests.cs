@@ -159,11 +159,26 @@ public class SpriteRendererTests : WorldTest
             return r;
         }
         Make("front", "Front", -5);
-        Make("high", "Default", 3);
+        SpriteRenderer high = Make("high", "Default", 3);
         Make("low", "Default", 1);
         var list = new DrawList();
-        new FrameCollector().Collect(list);
+        var collector = new FrameCollector();
+        collector.Collect(list);
         Assert.Equal(new[] { "low", "high", "front" }, list.Items.Select(i => i.texture.name));
         Assert.NotNull(camera);
+
+        // Frames that change no order do not sort again; a changed order, a new or a hidden renderer do.
+        collector.Collect(list);
+        Assert.Equal(1, collector.Sorts);
+        high.sortingOrder = 0;
+        collector.Collect(list);
+        Assert.Equal(new[] { "high", "low", "front" }, list.Items.Select(i => i.texture.name));
+        Make("back", "Default", -1);
+        collector.Collect(list);
+        Assert.Equal(new[] { "back", "high", "low", "front" }, list.Items.Select(i => i.texture.name));
+        high.enabled = false;
+        collector.Collect(list);
+        Assert.Equal(new[] { "back", "low", "front" }, list.Items.Select(i => i.texture.name));
+        Assert.Equal(4, collector.Sorts);
     }
 }

@@ -8,13 +8,14 @@ namespace Bench;
 /// <summary>
 /// The whole frame of each real scene, with its real services: in the headless host, the world step plus the
 /// draw-list build, timed and weighed one frame at a time over 40 s of frames after the scene has settled (a
-/// window that holds a banner refresh, every 30 s); then the desktop program under the virtual display for a few
-/// seconds in the same scene, for its frames a second, CPU use, draw calls and memory.
+/// window that holds a banner refresh, every 30 s); then the desktop program under the virtual display in the
+/// same scene (10 s of it after start-up), for its frames a second, CPU use, draw calls and memory.
 /// </summary>
 internal static class SceneBench
 {
     private const int SettleFrames = 60, MeasuredFrames = 2400;
-    private const string DesktopSeconds = "6";
+    /// <summary>The desktop run's figures count over its second half: the loading screen alone, or the scene once start-up brought it in.</summary>
+    private const string LoadingSeconds = "4", SceneSeconds = "20";
 
     public static void Report(IReadOnlyList<SceneEntry> entries)
     {
@@ -34,13 +35,16 @@ internal static class SceneBench
         Prefs.SetString(TimeFetcher.TIME_URL_SETTINGS_KEY, "");
         if (entry.Record is not null) Prefs.SetString(DataManager.SaveKey, "{" + entry.Record + "}");
         new GameBoot().Register(world);
+        // A scene asked for first opens as the loading screen under its name, and comes in for real once start-up is done.
+        int opened = 0;
+        world.Scenes.sceneLoaded += s => { if (s.name == entry.Scene) opened++; };
         world.Scenes.LoadScene(entry.Scene);
-        if (!host.RunUntil(() => world.ActiveScene.name == entry.Scene, 30f))
+        bool loading = entry.Scene == nameof(Scene.Loading);
+        if (!host.RunUntil(() => opened >= (loading ? 1 : 2) && world.ActiveScene.name == entry.Scene, 30f))
         {
             Console.WriteLine($"  the scene did not open (now in {world.ActiveScene.name})");
             return;
         }
-        bool loading = entry.Scene == nameof(Scene.Loading);
         if (!loading) Settle(host, entry);
 
         var list = new DrawList();
@@ -69,7 +73,8 @@ internal static class SceneBench
 
     private static void Desktop(SceneEntry entry)
     {
-        string[] args = ["--data-dir", WindowRun.FreshDataFolder("scene"), "--scene", entry.Scene, .. entry.DesktopArgs, "--seconds", DesktopSeconds];
+        string[] args = ["--data-dir", WindowRun.FreshDataFolder("scene"), "--scene", entry.Scene, .. entry.DesktopArgs, "--seconds",
+            entry.Scene == nameof(Scene.Loading) ? LoadingSeconds : SceneSeconds];
         string line = WindowRun.Line(WindowRun.Game, "run:", args);
         Console.WriteLine(line is null ? "  desktop: needs a virtual display (xvfb-run) and the built desktop program"
             : "  desktop " + line["run: ".Length..]);

@@ -73,15 +73,15 @@ public sealed class DailyRewardTypeUI : Behaviour
                 break;
             case DailyRewardType.Remove:
                 data.ChangeRemove(amount, "daily");
-                RewardFlight.ToPlayButton(flyRemoveTf, BoosterFlyStart, BoosterFlySeconds, onComplete);
+                RewardFlight.ToPlayButton(flyRemoveTf, BoosterFlyStart, ComfortSettings.FlightSeconds(BoosterFlySeconds), onComplete);
                 break;
             case DailyRewardType.Undo:
                 data.ChangeUndo(amount, "daily");
-                RewardFlight.ToPlayButton(flyUndoTf, BoosterFlyStart, BoosterFlySeconds, onComplete);
+                RewardFlight.ToPlayButton(flyUndoTf, BoosterFlyStart, ComfortSettings.FlightSeconds(BoosterFlySeconds), onComplete);
                 break;
             case DailyRewardType.Shuffle:
                 data.ChangeShuffle(amount, "daily");
-                RewardFlight.ToPlayButton(flyShuffleTf, BoosterFlyStart, BoosterFlySeconds, onComplete);
+                RewardFlight.ToPlayButton(flyShuffleTf, BoosterFlyStart, ComfortSettings.FlightSeconds(BoosterFlySeconds), onComplete);
                 break;
             default:
                 onComplete?.Invoke();

@@ -31,7 +31,7 @@ public sealed class PopupDailyReward : PopupBase
         DailyRewardTrack.Open(Record, GameTime.DayNumber(now));
         DataManager.Instance.MarkDirty();
         Refresh();
-        LiftDisplays(true);
+        RewardFlight.LiftDisplays(true);
         ScreenServices.Current.RewardedAdsOffer(AdPlacement, AdButton);
     }
 
@@ -40,7 +40,7 @@ public sealed class PopupDailyReward : PopupBase
         if (!IsShowing) return;
         base.Close(() =>
         {
-            LiftDisplays(false);
+            RewardFlight.LiftDisplays(false);
             OnComplete?.Invoke();
         });
         if (PanelHome.Instance) PanelHome.Instance.UpdateNotifications();
@@ -128,12 +128,5 @@ public sealed class PopupDailyReward : PopupBase
         if (claimObj) claimObj.SetActive(claimable);
         if (claimX2Obj) claimX2Obj.SetActive(claimable);
         if (waitingObj) waitingObj.SetActive(!claimable);
-    }
-
-    private static void LiftDisplays(bool lift)
-    {
-        if (!PanelHome.Instance) return;
-        PanelHome.Instance.SetActiveOverrideSortingCoin(lift);
-        PanelHome.Instance.SetActiveOverrideSortingDiamond(lift);
     }
 }

@@ -45,14 +45,20 @@ public sealed class PopupDailyQuest : PopupBase
             if (k < questList_order.Count) questList[k].SetupQuest(questList_order[k]);
             else questList[k].gameObject.SetActive(false);
         }
+        RewardFlight.LiftDisplays(true, withHeart: true);
     }
+
 
     public override void Close(Action OnComplete)
     {
         if (!IsShowing) return;
         FinishCounting();
         SaveData();
-        base.Close(OnComplete);
+        base.Close(() =>
+        {
+            RewardFlight.LiftDisplays(false, withHeart: true);
+            OnComplete?.Invoke();
+        });
         if (PanelHome.Instance) PanelHome.Instance.UpdateNotifications();
     }
 

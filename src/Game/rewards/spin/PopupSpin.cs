@@ -26,6 +26,8 @@ public sealed class PopupSpin : PopupBase
     public SpinRandomReward randomReward;
     /// <summary>The wheel's slow turn while it waits for a spin.</summary>
     public SpinDOTween wheelIdle;
+    /// <summary>The sunburst turning behind the wheel.</summary>
+    public SpinDOTween sunburst;
 
     public bool isSpinAdCooldown;
     public int rewardIndex;
@@ -63,8 +65,13 @@ public sealed class PopupSpin : PopupBase
         shownDaySecond = shownCooldownSecond = -1;
         isSpinAdCooldown = now < DataManager.Instance.SpinAdsCooldown;
         UpdateButton();
-        LiftDisplays(true);
-        if (wheelIdle && !spinning)
+        RewardFlight.LiftDisplays(true);
+        if (sunburst)
+        {
+            if (ComfortSettings.ReducedMotion) sunburst.StopTweening();
+            else sunburst.StartTweening();
+        }
+        if (wheelIdle && !spinning && !ComfortSettings.ReducedMotion)
         {
             wheelIdle.startZ = circleTransform ? circleTransform.localEulerAngles.z : 0f;
             wheelIdle.StartTweening();
@@ -76,7 +83,7 @@ public sealed class PopupSpin : PopupBase
         if (!IsShowing) return;
         base.Close(() =>
         {
-            LiftDisplays(false);
+            RewardFlight.LiftDisplays(false);
             OnComplete?.Invoke();
         });
         if (PanelHome.Instance) PanelHome.Instance.UpdateNotifications();
@@ -210,7 +217,7 @@ public sealed class PopupSpin : PopupBase
             case SpinRewardType.Undo:
             case SpinRewardType.Shuffle:
                 SpinRewardPayment.PayOwed(DataManager.Instance);
-                RewardFlight.ToPlayButton(BoosterIcon(piece.rewardType), BoosterFlyStart, BoosterFlySeconds, EndSpin);
+                RewardFlight.ToPlayButton(BoosterIcon(piece.rewardType), BoosterFlyStart, ComfortSettings.FlightSeconds(BoosterFlySeconds), EndSpin);
                 break;
             case SpinRewardType.Random:
                 SpinRewardPayment.PayOwed(DataManager.Instance);
@@ -263,12 +270,5 @@ public sealed class PopupSpin : PopupBase
     private static void SetActive(GameObject go, bool active)
     {
         if (go) go.SetActive(active);
-    }
-
-    private static void LiftDisplays(bool lift)
-    {
-        if (!PanelHome.Instance) return;
-        PanelHome.Instance.SetActiveOverrideSortingCoin(lift);
-        PanelHome.Instance.SetActiveOverrideSortingDiamond(lift);
     }
 }

@@ -7,7 +7,19 @@ public static class TimeUtils
     public static string SecondsToString_MS(float seconds)
     {
         TimeSpan t = ToSpan(seconds);
-        return string.Format("{0:00}:{1:00}", t.Hours * 60 + t.Minutes, t.Seconds);
+        int minutes = t.Hours * 60 + t.Minutes;
+        // A ticking countdown asks for the same few texts again and again: the first hour's are made once.
+        if (minutes < 60 && t.Ticks >= 0) return MinutesSeconds[minutes * 60 + t.Seconds];
+        return string.Format("{0:00}:{1:00}", minutes, t.Seconds);
+    }
+
+    private static readonly string[] MinutesSeconds = MakeMinutesSeconds();
+
+    private static string[] MakeMinutesSeconds()
+    {
+        var texts = new string[3600];
+        for (int i = 0; i < texts.Length; i++) texts[i] = string.Format("{0:00}:{1:00}", i / 60, i % 60);
+        return texts;
     }
 
     /// <summary>"hh:mm" of the hours within the day: 3725 gives "01:02".</summary>

@@ -25,6 +25,16 @@ public sealed class HomeKeyboardTests : CatScenesTest
         }
         Assert.Contains("SettingsButton", seen);
         Assert.Equal(seen.Count, seen.Distinct().Count());
+        if (seen.Count > 1)
+        {
+            world.MakeCurrent();
+            InputState.Current.KeyDown(KeyCode.LeftShift);
+            Press(KeyCode.Tab);
+            Assert.Equal(seen[^2], Navigator.Focused.name);
+            InputState.Current.KeyUp(KeyCode.LeftShift);
+            Press(KeyCode.Tab);
+            Assert.Equal("SettingsButton", Navigator.Focused.name);
+        }
 
         Press(KeyCode.Return);
         Assert.True(UI.PopupSettings.IsShowing, "Enter did not press the settings button");

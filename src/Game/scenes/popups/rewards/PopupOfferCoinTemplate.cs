@@ -12,12 +12,12 @@ public static class PopupOfferCoinTemplate
         ThemePopupFrame frame = ThemePopupFrame.Build(layer, "", BoxSize, out PopupOfferCoin popup);
         frame.Title.SetTerm("offer.title");
         RectTransform content = frame.Content;
-        popup.cat = CatFigure.Build(content, "Cat", new Vector2(0.5f, 1f), new Vector2(0f, -430f), 340f);
-        RectTransform coins = FlowUi.Place("Coins", content, new Vector2(0.5f, 1f), new Vector2(0f, -540f), new Vector2(200f, 200f));
+        popup.cat = CatFigure.Build(content, "Cat", new Vector2(0.5f, 1f), new Vector2(0f, -400f), 300f);
+        RectTransform coins = FlowUi.Place("Coins", content, new Vector2(0.5f, 1f), new Vector2(0f, -480f), new Vector2(160f, 160f));
         ThemeWidgets.Icon(coins, RewardArt.CoinExtraLarge);
-        ThemeWidgets.Caption(FlowUi.Place("Amount", content, new Vector2(0.5f, 1f), new Vector2(0f, -680f), new Vector2(400f, 90f)),
+        ThemeWidgets.Caption(FlowUi.Place("Amount", content, new Vector2(0.5f, 1f), new Vector2(0f, -600f), new Vector2(400f, 90f)),
             "+" + PopupOfferCoin.OfferCoins, ThemeFonts.Heading, ThemePalette.RibbonInk);
-        ThemeWidgets.Text(FlowUi.Place("Offer", content, new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(720f, 80f)), "",
+        ThemeWidgets.Text(FlowUi.Place("Offer", content, new Vector2(0.5f, 0f), new Vector2(0f, 240f), new Vector2(720f, 80f)), "",
             ThemeFonts.Body, ThemePalette.InkSoft).SetTerm("offer.text");
         Button watch = ThemeWidgets.Button(content, "WatchButton", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(560f, 150f),
             ThemeButtonStyle.Ad, "", popup.OnClickWatch, ThemeArt.AdVideo);

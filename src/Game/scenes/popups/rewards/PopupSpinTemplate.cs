@@ -29,7 +29,7 @@ public static class PopupSpinTemplate
         FlowUi.Image(sun, ThemeArt.Sprite(RewardArt.Sunburst), Color.Hex("#FFF1C4").WithAlpha(0.6f), preserveAspect: true);
         SpinDOTween sunTurn = sun.gameObject.AddComponent<SpinDOTween>();
         sunTurn.duration = 12f;
-        sunTurn.tweenOnEnable = true;
+        popup.sunburst = sunTurn;
 
         RectTransform wheel = FlowUi.Place("Wheel", content, new Vector2(0.5f, 1f), new Vector2(0f, WheelY), new Vector2(WheelSize, WheelSize));
         popup.circleTransform = wheel;

@@ -1,6 +1,7 @@
 /// <summary>
 /// The lucky wheel's pieces, clockwise from the one under the pointer at rest, with their weights (out of 100), and
-/// the random box's list. A level win pays 300 coins; the wheel pays about 230 coins' worth on average.
+/// the random box's list. A level win pays 300 coins; a spin pays about 120 coins on average, and a booster about
+/// one spin in three.
 /// </summary>
 public static class SpinWheelContent
 {

@@ -63,6 +63,8 @@ public sealed partial class HouseAdNetwork : Behaviour
     {
         if (initializing || IsInitialized) return;
         initializing = true;
+        // A new ad on a banner must not stop a frame to decode its pictures: decode them all now, off the main thread.
+        Assets.Prefetch(HouseAdCreatives.All.SelectMany(c => c.Pictures.Select(p => p.Path).Append(c.Backdrop)));
         StartCoroutine(After(Settings.LatencySeconds, () =>
         {
             configuration = new SdkConfiguration(Settings.CountryCode, MediationType);
