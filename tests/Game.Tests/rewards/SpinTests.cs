@@ -40,6 +40,7 @@ public sealed class SpinTests : RewardsTest
         Popup.probabilities = [0, 0, 5, 0, 0, 0, 0, 0];
         Assert.True(Popup.spinButtonObject.ActiveSelf);
 
+        int soundsBefore = Backend.Events.Count;
         Popup.ButtonSpin();
         Assert.Equal(0, Record.spinFreeAmount);
         Assert.Equal(2, Popup.rewardIndex);
@@ -55,6 +56,9 @@ public sealed class SpinTests : RewardsTest
         Assert.Equal(0, Record.spinPendingReward.amount);
         Assert.Equal(0, UI.ActivateBlockerTime);
         Assert.Equal(90f, Mathf.Repeat(Popup.circleTransform.localEulerAngles.z, 360f), 1);
+        int ticks = Backend.Events.Skip(soundsBefore).Count(e => e.Action == "play" && e.Clip == nameof(Sound.SpinTick));
+        // About ten turns of eight pieces; at top speed two pieces pass in one frame and sound as one tick.
+        Assert.InRange(ticks, 50, 83);
         Assert.False(Popup.spinButtonObject.ActiveSelf);
         Assert.True(Popup.spinAdButtonObject.ActiveSelf);
     }

@@ -198,7 +198,8 @@ public sealed class PopupSpin : PopupBase
         if (AudioManager.InstanceExisted()) AudioManager.Instance.PlaySFX(Sound.SpinTick);
     }
 
-    /// <summary>Counts the piece borders passed: the piece under the pointer changes half a piece after each piece's middle.</summary>
+    /// <summary>Counts the piece borders passed: the piece under the pointer changes half a piece after each piece's middle.
+    /// Pieces passing within one frame at top speed sound as one tick.</summary>
     private static int PieceUnderPointer(float z, float step) => (int)MathF.Floor((z + step / 2f) / step);
 
     private void Grant(SpinReward piece, SpinReward paid)
