@@ -39,3 +39,4 @@ DrawBench.Report();
 PuzzleBench.Report();
 SceneBench.Report(SceneEntries.All());
 StartBench.Report();
+BlockJamBench.Report();

@@ -21,9 +21,9 @@ public static class Program
               exits with 1 unless levels 0-9 win every seed and the others at least 90 % of them.
           check [--levels FILE] [--second FILE] [--cards FILE]
               Validates the packaged levels; exits with 1 when a level breaks a rule.
-          blockjam-check [--levels FILE] [--seeds 8] [--budget 100000]
+          blockjam-check [--levels FILE] [--seeds 8] [--budget 100000] [--taps]
               Checks every block jam level's rules and searches each seed for a win with seven slots and no
-              boosters; exits with 1 unless every level is won with every seed.
+              boosters; exits with 1 unless every level is won with every seed. --taps prints a winning order of taps.
           blockjam-generate [--out FILE] [--seeds 8]
               Lays out the block jam levels after the tutorial from the plan, keeping layouts won with every seed.
           sort-generate [--out FILE] [--levels 32] [--budget 200000]

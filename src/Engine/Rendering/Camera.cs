@@ -107,6 +107,16 @@ public sealed class Camera : Behaviour
 
     // ---- camera space: x right, y up, z forward ----
 
+    /// <summary>The camera's right, up and forward axes in world space (forward is where it looks).</summary>
+    public (Vector3 right, Vector3 up, Vector3 forward) Axes
+    {
+        get
+        {
+            CameraBasis b = Basis();
+            return (b.right, b.up, b.forward);
+        }
+    }
+
     /// <summary>Half the view's width and height at a distance in front of the camera.</summary>
     private Vector2 HalfExtentAt(float depth)
     {

@@ -38,6 +38,8 @@ public static class BlockJamCommand
             Console.WriteLine($"{i,2} {level.name,-22} width {level.width} rows {level.rows,2} blocks {level.blocks.Count,2} pipes {level.spawners.Count} " +
                               $"crates {level.crates.Count} hidden {level.HiddenCount,2}  won {won}/{seeds} seeds  {states,7} states  {clock.ElapsedMilliseconds,5} ms  {(ok ? "ok" : "FAIL")}");
             foreach (string p in problems) Console.WriteLine("     " + p);
+            if (options.Flag("taps") && problems.Count == 0 && BlockJamSearch.CanWin(new BlockJamSim(level, 1), budget, out _, out List<Engine.Vector2Int> taps))
+                Console.WriteLine("     taps: " + string.Join(" ", taps.Select(t => $"{t.x},{t.y}")));
         }
         Console.WriteLine(failed == 0 ? $"all {levels.Count} levels can be won" : $"{failed} level(s) failed");
         return failed == 0 && levels.Count > 0 ? 0 : 1;

@@ -76,8 +76,7 @@ public sealed class BlockJamSim
         for (int y = 0; y < H; y++)
         {
             if (blocks[x, y] == 0) continue;
-            for (int gx = 0; gx < W; gx++)
-                if (AStarPathFinding.GeneratePath(x, y, gx, 0, walkable, true).Length > 0) { result.Add(new Vector2Int(x, y)); break; }
+            if (BlockWayOut.Shortest(x, y, walkable).Length > 0) result.Add(new Vector2Int(x, y));
         }
         return result;
     }

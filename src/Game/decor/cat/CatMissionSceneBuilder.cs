@@ -7,12 +7,13 @@ using Engine;
 public static class CatMissionSceneBuilder
 {
     public const string BubbleArt = "art/ui/cat_mission/thought_bubble.png", SunrayArt = "art/ui/cat_mission/sunray.png";
-    public static readonly Vector2 BubbleSize = new(320f, 320f);
+    public static readonly Vector2 BubbleSize = new(300f, 300f);
     /// <summary>The icon's centre in the bubble (the cloud's middle), and its size: big enough to read at a glance.</summary>
-    public static readonly Vector2 IconOffset = new(15f, 15f), IconSize = new(190f, 190f);
+    public static readonly Vector2 IconOffset = new(14f, 14f), IconSize = new(180f, 180f);
     public static readonly Vector2 ItemSize = new(300f, 300f), SunraySize = new(900f, 900f);
-    /// <summary>The description sits at the bottom of the screen, under the zoomed cat's feet.</summary>
-    public const float DescriptionY = 170f;
+    /// <summary>The description sits at the bottom of the screen, under the zoomed cat's feet and clear of the banner.</summary>
+    public const float DescriptionY = 365f;
+    public static readonly Vector2 DescriptionSize = new(940f, 250f);
 
     /// <summary>The bubble, hidden, under <paramref name="parent"/> (it moves onto the cat's holder when shown).</summary>
     public static ThoughtBubble BuildThoughtBubble(Transform parent)
@@ -41,15 +42,15 @@ public static class CatMissionSceneBuilder
     /// <summary>The first mission's description: what a thought bubble means and how to bring the cat its wish.</summary>
     public static CanvasGroup BuildMissionDescription(RectTransform overlay)
     {
-        RectTransform rt = FlowUi.Place("CatMissionDescription", overlay, new Vector2(0.5f, 0f), new Vector2(0f, DescriptionY), new Vector2(940f, 300f));
+        RectTransform rt = FlowUi.Place("CatMissionDescription", overlay, new Vector2(0.5f, 0f), new Vector2(0f, DescriptionY), DescriptionSize);
         CanvasGroup group = rt.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         group.blocksRaycasts = false;
         ThemeWidgets.Panel(rt, ThemePalette.PanelEdge);
         ThemeWidgets.Panel(FlowUi.Fill("Face", rt, 12f), ThemePalette.PanelFace);
-        ThemeWidgets.Text(FlowUi.Place("Title", rt, new Vector2(0.5f, 1f), new Vector2(0f, -62f), new Vector2(860f, 80f)), "", ThemeFonts.Heading, ThemePalette.RibbonInk)
+        ThemeWidgets.Text(FlowUi.Place("Title", rt, new Vector2(0.5f, 1f), new Vector2(0f, -52f), new Vector2(860f, 72f)), "", ThemeFonts.Heading, ThemePalette.RibbonInk)
             .SetTerm("cat.mission.title");
-        Label body = ThemeWidgets.Text(FlowUi.Place("Body", rt, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(860f, 170f)), "", ThemeFonts.Caption, ThemePalette.Ink);
+        Label body = ThemeWidgets.Text(FlowUi.Place("Body", rt, new Vector2(0.5f, 0f), new Vector2(0f, 82f), new Vector2(880f, 150f)), "", ThemeFonts.Caption, ThemePalette.Ink);
         body.overflow = TextOverflow.Wrap;
         body.SetTerm("cat.mission.description");
         rt.gameObject.SetActive(false);

@@ -8,7 +8,7 @@ public sealed class ThoughtBubble : Behaviour
 {
     public const float PopSeconds = 0.35f, FloatSeconds = 1.4f, FloatHeight = 10f;
     /// <summary>Where the bubble sits over the cat's feet, in canvas units of a cat 430 tall.</summary>
-    public static readonly Vector2 OverCat = new(90f, 590f);
+    public static readonly Vector2 OverCat = new(100f, 575f);
 
     public Image iconImage;
     /// <summary>The part that pops and floats (the cloud with the icon); the object itself stays put.</summary>

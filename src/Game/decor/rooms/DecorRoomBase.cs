@@ -12,6 +12,8 @@ public abstract class DecorRoomBase : Behaviour
     public DecorRewardSet[] decorRewardSets = [];
     /// <summary>Where the cat is drawn: above the looks, below the groups' buttons.</summary>
     public RectTransform catLayer;
+    /// <summary>The groups' select and buy buttons, above everything; put away while a cat film plays.</summary>
+    public RectTransform buttonsLayer;
     /// <summary>The cat's life in this room (on the cat layer): its places, its missions and films.</summary>
     public CatRoomDirector catDirector;
 

@@ -45,13 +45,17 @@ public sealed class DecorRoomCatDecor : ICatRoomDecor
         }
     }
 
-    /// <summary>The bed and the treadmill draw the chosen cat in their look (its skin), so the cat itself hides.</summary>
-    public bool DrawsCat(CatDecorAnimation animation) => animation switch
+    /// <summary>
+    /// Only the kitchen table draws a whole cat (its own rig). The bed's and the treadmill's looks show the cat as
+    /// a small picture, so there the cat itself sleeps in the bed and runs on the belt.
+    /// </summary>
+    public bool DrawsCat(CatDecorAnimation animation) =>
+        animation == CatDecorAnimation.TableCatShow && Group<KitchenTableGroup>() is { catTableGraphic: not null };
+
+    public void SetButtonsShown(bool shown)
     {
-        CatDecorAnimation.BedSleep => Group<BedroomBedGroup>() is not null,
-        CatDecorAnimation.TreadmillRun => Group<WorkRoomTreadmillGroup>() is not null,
-        _ => false,
-    };
+        if (room.buttonsLayer) room.buttonsLayer.gameObject.SetActive(shown);
+    }
 
     /// <summary>The room's last mission ended: the groups decide again what they offer (the last group now may).</summary>
     public void CatMissionsDone() => room.SelectGroup(null);

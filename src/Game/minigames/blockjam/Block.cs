@@ -107,19 +107,7 @@ public sealed partial class Block : Behaviour
     public void GetPath() => path = GetShortestPath(Manager.WalkableMap);
 
     /// <summary>The shortest way to the exit row; among equally short ways the exit with the smallest x.</summary>
-    public Vector2Int[] GetShortestPath(bool[,] walkableMap)
-    {
-        Vector2Int[] best = Array.Empty<Vector2Int>();
-        int bound = 100;
-        for (int goalX = 0; goalX < AStarPathFinding.Width; goalX++)
-        {
-            Vector2Int[] way = AStarPathFinding.GeneratePath(startX, startY, goalX, 0, walkableMap, true);
-            if (way.Length == 0 || way.Length >= bound) continue;
-            best = way;
-            bound = way.Length;
-        }
-        return best;
-    }
+    public Vector2Int[] GetShortestPath(bool[,] walkableMap) => BlockWayOut.Shortest(startX, startY, walkableMap);
 
     public bool HaveMovablePath() => path.Length > 0;
 

@@ -69,7 +69,8 @@ public sealed class BlockJam_MinigameManager : SingletonMB<BlockJam_MinigameMana
         {
             Block block = blockList[i];
             if (!block || !block.IsOnGround) continue;
-            if (block.IsSurrounded(walkableMap))
+            // A block on the exit row always has its way out (the step down), even with its neighbours taken.
+            if (block.startY > 0 && block.IsSurrounded(walkableMap))
             {
                 block.path = Array.Empty<Vector2Int>();
                 block.SetUnMoveable();

@@ -31,6 +31,7 @@ public static class DecorRoomBuilder
         RectTransform looks = FlowUi.Fill("Looks", root);
         room.catLayer = FlowUi.Fill("CatLayer", root);
         RectTransform buttons = FlowUi.Fill("Buttons", root);
+        room.buttonsLayer = buttons;
 
         var groups = new DecorGroup[data.decorGroups.Length];
         var drawOrder = new List<(int order, float foot, int index)>();

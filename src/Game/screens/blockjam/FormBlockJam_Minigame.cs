@@ -61,15 +61,17 @@ public sealed class FormBlockJam_Minigame : FormBase
     /// <summary>The "1" badge of a booster in hand; the ad mark of one to earn.</summary>
     private void ShowBadges()
     {
-        Badge(undo1_obj, undo0_obj, undoCount);
-        Badge(remove1_obj, remove0_obj, removeCount);
-        Badge(suffle1_obj, suffle0_obj, suffleCount);
+        Badge(btnUndo, undo1_obj, undo0_obj, undoCount);
+        Badge(btnRemove, remove1_obj, remove0_obj, removeCount);
+        Badge(btnSuffle, suffle1_obj, suffle0_obj, suffleCount);
     }
 
-    private static void Badge(GameObject inHand, GameObject toEarn, int count)
+    /// <summary>A spent booster's button shows neither badge until the next level.</summary>
+    private static void Badge(Button button, GameObject inHand, GameObject toEarn, int count)
     {
-        if (inHand) inHand.SetActive(count > 0);
-        if (toEarn) toEarn.SetActive(count <= 0);
+        bool open = !button || button.interactable;
+        if (inHand) inHand.SetActive(open && count > 0);
+        if (toEarn) toEarn.SetActive(open && count <= 0);
     }
 
     public void NextTutorial_1()
@@ -149,9 +151,6 @@ public sealed class FormBlockJam_Minigame : FormBase
         count = 0;
         button.interactable = false;
         ShowBadges();
-        if (button == btnUndo && undo0_obj) undo0_obj.SetActive(false);
-        if (button == btnRemove && remove0_obj) remove0_obj.SetActive(false);
-        if (button == btnSuffle && suffle0_obj) suffle0_obj.SetActive(false);
     }
 
     public void ButtonSetting()

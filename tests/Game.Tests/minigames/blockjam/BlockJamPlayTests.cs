@@ -60,6 +60,18 @@ public class BlockJamPlayTests : BlockJamTest
     }
 
     [Fact]
+    public void ABlockOnTheExitRowCanLeaveEvenWithItsNeighboursTaken()
+    {
+        Launch(Tutorial + Level("Exit", "..... ..c.. .aba."), 1);
+        Block hemmedIn = BlockAt(4, 0);
+        Assert.True(hemmedIn.IsMoveable);
+        Assert.Equal([new Vector2Int(4, 0)], hemmedIn.path);
+        Tap(hemmedIn);
+        Settle();
+        Assert.Equal("b", QueueKinds());
+    }
+
+    [Fact]
     public void AmongEquallyShortWaysTheExitWithTheSmallestXIsTaken()
     {
         Launch(Tutorial + Level("Fork", "..a.. ..#.. ....."), 1);

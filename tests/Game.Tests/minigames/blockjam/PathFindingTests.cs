@@ -110,4 +110,25 @@ public class PathFindingTests
         while (queue.Count > 0) order.Add(queue.Dequeue());
         Assert.Equal(["a1", "a2", "a3", "b1", "b2", "c1", "c2"], order);
     }
+
+    [Fact]
+    public void TheWayOutIsTheShortestOverTheExitsInOrderWithTheSmallestXOnATie()
+    {
+        var rng = new RandomSource(5);
+        for (int round = 0; round < 300; round++)
+        {
+            var map = new bool[9, 10];
+            for (int x = 0; x < 9; x++) for (int y = 0; y < 10; y++) map[x, y] = rng.value < 0.6f;
+            int sx = rng.Range(0, 9), sy = rng.Range(0, 10);
+            map[sx, sy] = false;
+            // Every exit in x order, a way kept only when shorter than the best so far.
+            Vector2Int[] expected = [];
+            for (int gx = 0; gx < 9; gx++)
+            {
+                Vector2Int[] way = AStarPathFinding.GeneratePath(sx, sy, gx, 0, map, true);
+                if (way.Length > 0 && (expected.Length == 0 || way.Length < expected.Length)) expected = way;
+            }
+            Assert.Equal(expected, BlockWayOut.Shortest(sx, sy, map));
+        }
+    }
 }

@@ -126,18 +126,26 @@ public sealed partial class CatRoomDirector
         Release();
         yield return new WaitUntil(() => !UIManager.InstanceExisted() || !UIManager.Instance.HaveActivePopup());
         Block();
+        decor?.SetButtonsShown(false);
         yield return new WaitForSeconds(0.2f);
     }
 
-    /// <summary>The smoke at the cat's feet plus <paramref name="offset"/> (room units), <paramref name="scale"/> times its unit size.</summary>
+    /// <summary>
+    /// The smoke, <paramref name="scale"/> times its unit size, standing on the cat's feet raised by
+    /// <paramref name="offset"/> (room units), so it hides the cat and what it changes into.
+    /// </summary>
     private void PlaySmoke(float scale, Vector3 offset)
     {
         if (!scene.smoke) return;
         Transform smoke = scene.smoke;
-        smoke.gameObject.SetActive(true);
-        smoke.localScale = Vector3.one * (scale * scene.smokeUnit);
-        smoke.position = transform.TransformPoint(Stage.body.localPosition + offset);
+        // Over the cat: the smoke joins the cat's layer, drawn after the cat.
+        smoke.SetParent(transform, false);
         smoke.SetAsLastSibling();
+        smoke.gameObject.SetActive(true);
+        float size = scale * scene.smokeUnit;
+        smoke.localScale = new Vector3(size, size, 1f);
+        float halfHeight = smoke is RectTransform rt ? rt.rect.height * size / 2f : 0f;
+        smoke.localPosition = Stage.body.localPosition + offset + new Vector3(0f, halfHeight, 0f);
         scene.playSmoke?.Invoke();
     }
 
@@ -181,6 +189,7 @@ public sealed partial class CatRoomDirector
         if (heldBlocks == 0) return;
         heldBlocks--;
         if (UIManager.InstanceExisted()) UIManager.Instance.SetActiveUIBlocker(false);
+        if (heldBlocks == 0) decor?.SetButtonsShown(true);
     }
 
     /// <summary>Cuts the films short (the room was hidden): input, the home controls, the zoom and the item are all given back.</summary>

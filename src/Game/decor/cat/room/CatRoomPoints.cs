@@ -7,9 +7,10 @@ using Engine;
 /// </summary>
 public sealed class CatRoomPoints : Behaviour
 {
-    public const string BookPoint = "bookPoint", PillowPoint = "pillowPoint", SinkPoint = "sinkPoint", ToiletPoints = "toiletPoints",
-        BathtubPoints = "bathtubPoints", InductionCookerPoint = "inductionCookerPoint", TablePoint = "tablePoint", MakeupPoint = "makeupPoint",
-        BedPoint = "bedPoint", SleepPoint = "sleepPoint", RunPoint = "runPoint", PcPoints = "pcPoints";
+    /// <summary>The places' names; a place of several points names them with their index ("toiletPoint0", "toiletPoint1").</summary>
+    public const string BookPoint = "bookPoint", PillowPoint = "pillowPoint", SinkPoint = "sinkPoint", ToiletPoints = "toiletPoint",
+        BathtubPoints = "bathtubPoint", InductionCookerPoint = "inductionCookerPoint", TablePoint = "tablePoint", MakeupPoint = "makeupPoint",
+        BedPoint = "bedPoint", SleepPoint = "sleepPoint", RunPoint = "runPoint", PcPoints = "pcPoint";
 
     /// <summary>A walk route: the points the cat walks through, in order.</summary>
     public sealed class WalkPoints
@@ -36,6 +37,19 @@ public sealed class CatRoomPoints : Behaviour
         foreach (Place place in places)
             if (place.name == name) return index >= 0 && index < place.points.Count ? place.points[index] : null;
         return null;
+    }
+
+    /// <summary>Adds a named point: "toiletPoint1" is point 1 of the place "toiletPoint"; a name without a number is point 0.</summary>
+    public void AddNamed(string fullName, Transform point)
+    {
+        int digits = fullName.Length;
+        while (digits > 0 && char.IsDigit(fullName[digits - 1])) digits--;
+        string name = fullName[..digits];
+        int index = digits < fullName.Length ? int.Parse(fullName[digits..]) : 0;
+        Place place = places.Find(p => p.name == name);
+        if (place is null) places.Add(place = new Place { name = name });
+        while (place.points.Count <= index) place.points.Add(null);
+        place.points[index] = point;
     }
 
     public bool HasRoutes => walkPointsWrappers.Exists(w => w.points.Count > 0);

@@ -12,7 +12,7 @@ public sealed class CatSceneObjects
     /// <summary>The smoke's object (shown, placed and scaled by the film) and how to play it.</summary>
     public Transform smoke;
     public Action playSmoke;
-    /// <summary>The smoke's width at scale 1, in room units; the missions' smoke scales are of this.</summary>
+    /// <summary>The smoke's own scale for a mission's smoke scale of 1 (the small smoke of 0.36 then hides the whole cat).</summary>
     public float smokeUnit = 1f;
     public RectTransform roomHolder;
     public Image catMissionItemImage;

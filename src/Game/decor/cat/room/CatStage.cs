@@ -76,5 +76,11 @@ public sealed class CatStage
         else Play(own);
     }
 
+    /// <summary>Plays the look's part only when the look draws the cat (else the cat acts it out itself, see <see cref="HideIntoLook"/>).</summary>
+    public void DecorWithCat(CatDecorAnimation animation)
+    {
+        if (decor is not null && decor.DrawsCat(animation)) decor.PlayCatAnimation(animation);
+    }
+
     public int ShownOption(CatDecorGroup group) => decor?.ShownOption(group) ?? 0;
 }

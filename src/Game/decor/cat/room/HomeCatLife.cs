@@ -7,7 +7,9 @@ using Engine;
 public static class HomeCatLife
 {
     /// <summary>The zoomed cat's feet land this far down the page (a share of its height below the middle).</summary>
-    public const float ZoomFeetDown = 0.333f;
+    public const float ZoomFeetDown = 0.25f;
+    /// <summary>The home smoke's scale for a mission smoke scale of 1: the small smoke (0.36) is about as wide as the cat.</summary>
+    public const float SmokeUnit = 3f;
 
     /// <summary>The cat's shared objects for the rooms shown in <paramref name="holder"/>, with <paramref name="smoke"/> as the films' smoke.</summary>
     public static CatSceneObjects SharedObjects(PanelHome panel, RectTransform holder, SmokeEffect smoke)
@@ -21,7 +23,7 @@ public static class HomeCatLife
             thoughtBubble = CatMissionSceneBuilder.BuildThoughtBubble(holder),
             smoke = smoke ? smoke.transform : null,
             playSmoke = smoke ? smoke.PlayAnimation : null,
-            smokeUnit = smoke ? ((RectTransform)smoke.transform).sizeDelta.x : 1f,
+            smokeUnit = SmokeUnit,
             roomHolder = holder,
             catMissionItemImage = item,
             catMissionSunrayImage = sunray,

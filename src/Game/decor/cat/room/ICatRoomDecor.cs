@@ -12,6 +12,9 @@ public interface ICatRoomDecor
     /// <summary>The look playing <paramref name="animation"/> draws the cat itself, so the cat hides meanwhile.</summary>
     bool DrawsCat(CatDecorAnimation animation);
 
+    /// <summary>Shows or puts away the room's decor buttons (they would cover the cat's films).</summary>
+    void SetButtonsShown(bool shown);
+
     /// <summary>The room's last mission just ended: the group kept back until then may now be offered.</summary>
     void CatMissionsDone();
 }

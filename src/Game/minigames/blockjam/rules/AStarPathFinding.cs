@@ -33,51 +33,65 @@ public static class AStarPathFinding
     /// <summary>The four neighbours (left, right, down, up), clamped into the grid, each with its walkability.</summary>
     public static (bool walkable, Vector2Int cell)[] getNeighbours(int xCordinate, int yCordinate, bool[,] walkableMap, int range)
     {
-        var cells = new[]
-        {
-            new Vector2Int(Math.Max(0, xCordinate - range), yCordinate),
-            new Vector2Int(Math.Min(Width - 1, xCordinate + range), yCordinate),
-            new Vector2Int(xCordinate, Math.Max(0, yCordinate - range)),
-            new Vector2Int(xCordinate, Math.Min(Height - 1, yCordinate + range)),
-        };
+        Span<Vector2Int> cells = stackalloc Vector2Int[4];
+        Neighbours(xCordinate, yCordinate, range, cells);
         var result = new (bool, Vector2Int)[4];
         for (int i = 0; i < 4; i++) result[i] = (walkableMap[cells[i].x, cells[i].y], cells[i]);
         return result;
     }
 
+    private static void Neighbours(int x, int y, int range, Span<Vector2Int> into)
+    {
+        into[0] = new Vector2Int(Math.Max(0, x - range), y);
+        into[1] = new Vector2Int(Math.Min(Width - 1, x + range), y);
+        into[2] = new Vector2Int(x, Math.Max(0, y - range));
+        into[3] = new Vector2Int(x, Math.Min(Height - 1, y + range));
+    }
+
     /// <summary>The cells from start to goal inclusive, or an empty array when the goal cannot be reached.</summary>
     public static Vector2Int[] GeneratePath(int startX, int startY, int goalX, int goalY, bool[,] walkableMap, bool manhattanHeuristic)
     {
-        Func<int, int, int, int, float> h = manhattanHeuristic ? calcHeuristicManhattan : calcHeuristicEuclidean;
         var g = new float[Width, Height];
         var f = new float[Width, Height];
         var parent = new Vector2Int[Width, Height];
+        // Which cells wait in the open set, so "already queued" needs no scan of it.
+        var queued = new bool[Width, Height];
         var open = new StablePriorityQueue<Vector2Int>(Width * Height);
+        Span<Vector2Int> around = stackalloc Vector2Int[4];
 
         g[startX, startY] = 1e-7f;
-        f[startX, startY] = h(startX, startY, goalX, goalY);
+        f[startX, startY] = Heuristic(manhattanHeuristic, startX, startY, goalX, goalY);
         parent[startX, startY] = NoParent;
         open.Enqueue(new Vector2Int(startX, startY), f[startX, startY]);
+        queued[startX, startY] = true;
 
         while (open.Count > 0)
         {
             Vector2Int current = open.First;
             if (current.x == goalX && current.y == goalY) return backtracePath(parent, goalX, goalY);
             open.Dequeue();
-            foreach ((bool walkable, Vector2Int next) in getNeighbours(current.x, current.y, walkableMap, 1))
+            queued[current.x, current.y] = false;
+            Neighbours(current.x, current.y, 1, around);
+            for (int i = 0; i < 4; i++)
             {
-                if (!walkable) continue;
+                Vector2Int next = around[i];
+                if (!walkableMap[next.x, next.y]) continue;
                 float step = next.x == current.x || next.y == current.y ? 1f : Diagonal;
                 float tentative = g[current.x, current.y] + step;
                 if (g[next.x, next.y] != 0f && tentative >= g[next.x, next.y]) continue;
                 parent[next.x, next.y] = current;
                 g[next.x, next.y] = tentative;
-                f[next.x, next.y] = tentative + h(next.x, next.y, goalX, goalY);
-                if (!open.Contains(next)) open.Enqueue(next, f[next.x, next.y]);
+                f[next.x, next.y] = tentative + Heuristic(manhattanHeuristic, next.x, next.y, goalX, goalY);
+                if (queued[next.x, next.y]) continue;
+                open.Enqueue(next, f[next.x, next.y]);
+                queued[next.x, next.y] = true;
             }
         }
         return Array.Empty<Vector2Int>();
     }
+
+    private static float Heuristic(bool manhattan, int x, int y, int goalX, int goalY) =>
+        manhattan ? calcHeuristicManhattan(x, y, goalX, goalY) : calcHeuristicEuclidean(x, y, goalX, goalY);
 
     /// <summary>The cells from the start (whose parent is (-1, -1)) to the goal.</summary>
     public static Vector2Int[] backtracePath(Vector2Int[,] parentMap, int goalX, int goalY)
