@@ -5,8 +5,7 @@ namespace Smoke;
 
 /// <summary>
 /// The game in the window from a fresh data folder, walked through its scenes with scripted taps: each screenshot must
-/// show its screen. A scene the game has no builder for yet is reported and ends the walk there without failing it;
-/// a crash, a logged exception, a blank frame or a built scene that does not show fails it.
+/// show its screen. A crash, a logged exception, a blank frame or a scene that does not show fails it.
 /// </summary>
 public class GameWalkTests(ITestOutputHelper output)
 {
@@ -28,8 +27,6 @@ public class GameWalkTests(ITestOutputHelper output)
         (Scene.Home, "gameplay_timeload", "loaded_place", "home"),
         (Scene.Home, "buttonPress", "buttonID", "open_settings"),
     ];
-
-    private static bool Built(Scene scene) => scene == Scene.Loading || GameBoot.FindBuilder(scene) is not null;
 
     [SkippableFact]
     public void A_fresh_start_walks_through_loading_the_cat_choice_a_won_level_home_and_settings()
@@ -53,20 +50,12 @@ public class GameWalkTests(ITestOutputHelper output)
         Assert.True(errors.Length == 0, "Errors in the log:\n" + string.Join("\n", errors));
 
         var failures = new List<string>();
-        Scene? missing = null;
         foreach (WalkShot shot in WalkPlan.Shots)
         {
             string path = Path.Combine(dir, shot.name + ".png");
-            if (missing is not null) { output.WriteLine($"not reached: {shot.name} ({shot.shows}), after the missing {missing} scene"); continue; }
             if (!File.Exists(path)) { failures.Add($"{shot.name}: no screenshot saved"); continue; }
             var image = new Screenshot(path);
             if (image.DistinctColours() < MinColours) { failures.Add($"{shot.name}: blank frame ({image.DistinctColours()} colours)"); continue; }
-            if (!Built(shot.scene))
-            {
-                missing = shot.scene;
-                output.WriteLine($"missing: {shot.name} ({shot.shows}): the {shot.scene} scene has no builder yet; its stand-in shows");
-                continue;
-            }
             string[] wrong = shot.looks.Select(l => l.Check(image)).Where(w => w is not null).ToArray();
             if (wrong.Length > 0) failures.Add($"{shot.name} does not show {shot.shows}: {string.Join("; ", wrong)}");
             else output.WriteLine($"ok: {shot.name} shows {shot.shows} ({string.Join(", ", shot.looks.Select(l => $"{l.what} {l.Count(image)}"))})");
@@ -74,8 +63,8 @@ public class GameWalkTests(ITestOutputHelper output)
 
         CheckLoadingBarFills(dir, failures);
 
-        CheckEvents(records, missing, failures);
-        if (missing is null) CheckSavedRecord(records, failures);
+        CheckEvents(records, failures);
+        CheckSavedRecord(records, failures);
 
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
@@ -89,24 +78,16 @@ public class GameWalkTests(ITestOutputHelper output)
     }
 
     /// <summary>The scene changes and taps of the walk as the analytics events saw them, in order.</summary>
-    private void CheckEvents(WalkRecords records, Scene? missing, List<string> failures)
+    private static void CheckEvents(WalkRecords records, List<string> failures)
     {
         var events = records.Events();
         int at = 0;
-        foreach (var (scene, name, param, value) in ExpectedEvents)
+        foreach (var (_, name, param, value) in ExpectedEvents)
         {
-            if (missing is Scene m && !Reached(scene, m)) continue;
             int found = events.FindIndex(at, e => e.name == name && e.parameters.GetValueOrDefault(param) == value);
             if (found < 0) { failures.Add($"No '{name}' event with {param} = {value} after the earlier steps of the walk."); continue; }
             at = found + 1;
         }
-    }
-
-    /// <summary>Whether the walk reaches <paramref name="scene"/> before the missing scene <paramref name="missing"/>.</summary>
-    private static bool Reached(Scene scene, Scene missing)
-    {
-        Scene[] order = WalkPlan.Shots.Select(s => s.scene).Distinct().ToArray();
-        return Array.IndexOf(order, scene) < Array.IndexOf(order, missing);
     }
 
     /// <summary>The record saved on quitting: the chosen cat, the won level's move on and its coins, the heart the give-up took.</summary>

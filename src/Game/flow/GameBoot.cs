@@ -6,7 +6,7 @@ using Engine.Hosting;
 /// The game's entry point for a host: registers the six scenes under the names of the <see cref="Scene"/> values and
 /// starts in the Loading scene. A scene's builder is the static class named after the scene (underscores dropped)
 /// plus "SceneBuilder", with a static <c>Build(LoadedScene)</c>, e.g. <c>HomeSceneBuilder.Build</c>; a scene without
-/// one shows <see cref="ComingSoonScene"/>. Any scene entered before start-up has run (a host told to open it
+/// one logs an error and opens the home instead, so the player is never left on an empty screen. Any scene entered before start-up has run (a host told to open it
 /// directly) first runs the start-up behind the loading screen, which then opens that scene.
 /// </summary>
 public sealed class GameBoot : IGameBoot
@@ -21,7 +21,7 @@ public sealed class GameBoot : IGameBoot
         world.App.canvasMaxAspect = PortraitAspect;
         foreach (Scene scene in Enum.GetValues<Scene>())
         {
-            Action<LoadedScene> build = scene == Scene.Loading ? LoadingSceneBuilder.Build : FindBuilder(scene) ?? ComingSoonScene.BuilderFor(scene);
+            Action<LoadedScene> build = scene == Scene.Loading ? LoadingSceneBuilder.Build : FindBuilder(scene) ?? HomeInstead(scene);
             world.Scenes.Register(scene.ToString(), scene == Scene.Loading ? build : StartUpFirst(build));
         }
     }
@@ -34,6 +34,12 @@ public sealed class GameBoot : IGameBoot
         MethodInfo method = type?.GetMethod("Build", BindingFlags.Public | BindingFlags.Static, [typeof(LoadedScene)]);
         return method?.CreateDelegate<Action<LoadedScene>>();
     }
+
+    private static Action<LoadedScene> HomeInstead(Scene scene) => loaded =>
+    {
+        Debug.LogError($"Scene {scene} has no builder; the home opens instead.");
+        HomeSceneBuilder.Build(loaded);
+    };
 
     private static Action<LoadedScene> StartUpFirst(Action<LoadedScene> build) => loaded =>
     {

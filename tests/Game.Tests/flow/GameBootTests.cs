@@ -20,6 +20,13 @@ public sealed class GameBootTests : GameTest
     }
 
     [Fact]
+    public void Every_scene_has_its_own_builder()
+    {
+        foreach (Scene scene in Enum.GetValues<Scene>())
+            if (scene != Scene.Loading) Assert.True(GameBoot.FindBuilder(scene) is not null, $"{scene} has no builder");
+    }
+
+    [Fact]
     public void A_scene_opened_before_start_up_runs_it_first_and_then_opens()
     {
         world.Scenes.LoadScene(nameof(Scene.Sort_Minigame));

@@ -167,9 +167,12 @@ public sealed partial class Block : Behaviour
     /// <summary>The hop has landed.</summary>
     public void StopJumping()
     {
+        bool landed = isJumpToQueue && jumpDistance > 0f;
         isJumpToQueue = false;
         jumpDistance = 0f;
-        if (look) look.lift = 0f;
+        if (!look) return;
+        look.lift = 0f;
+        if (landed) look.Land();
     }
 
     /// <summary>The puff at the take-off of a hop.</summary>

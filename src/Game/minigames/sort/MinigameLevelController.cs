@@ -85,8 +85,9 @@ public sealed class MinigameLevelController : SingletonMB<MinigameLevelControlle
                 holder.IsLock = entry.IsLock == 1;
             }
             holder.IsActive = entry.IsActive == 1;
-            holder.SetupHolder();
         }
+        SortTableLayout.CentreRows(CardHolders);
+        for (int k = 0; k < currentLevel.CardHolderDataList.Count && k < CardHolders.Length; k++) CardHolders[k].SetupHolder();
         MinigameManager manager = MinigameManager.Instance;
         foreach (CardCollector collector in manager.Collectors)
         {

@@ -28,7 +28,8 @@ public static class PopupSettingsTemplate
         return popup;
     }
 
-    private static T Row<T>(RectTransform content, string name, string title, string icon, float y) where T : ToggleUI, new()
+    /// <summary>A row of <paramref name="content"/> with an icon, a title and a switch of kind <typeparamref name="T"/>, its centre <paramref name="y"/> below the top.</summary>
+    public static T Row<T>(RectTransform content, string name, string title, string icon, float y) where T : ToggleUI, new()
     {
         RectTransform row = FlowUi.Place(name, content, new Vector2(0.5f, 1f), new Vector2(0f, y), RowSize);
         ThemeWidgets.Panel(row, ThemePalette.Well);

@@ -26,7 +26,7 @@ public static partial class SortMinigameSceneBuilder
         RectTransform hint = FlowUi.Fill($"Hint{step}", parent);
         // A clear sheet takes every other tap while the hint shows.
         FlowUi.Image(hint, null, Color.clear).raycastTarget = true;
-        RectTransform ring = Anchored("Target", hint, camera, target.TF.position + new Vector3(0f, 0.5f, 0f), new Vector2(300f, 300f));
+        RectTransform ring = Anchored("Target", hint, camera, target, new Vector3(0f, 0.5f, 0f), new Vector2(300f, 300f));
         Image glow = FlowUi.Image(ring, ThemeArt.Sprite(ThemeArt.Glow), ThemePalette.Coin.WithAlpha(0.8f));
         glow.raycastTarget = true;
         ring.TweenScale(1.12f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);

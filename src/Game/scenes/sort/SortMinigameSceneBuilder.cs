@@ -10,10 +10,6 @@ public static partial class SortMinigameSceneBuilder
     public const string HolderLayerName = "CardHolder";
     public static readonly Vector3 CameraPosition = new(0f, 10.6f, -7.0f);
     public const float CameraTilt = 56f, CameraFieldOfView = 47f;
-    public static readonly float[] HolderX = [-2.1f, -0.7f, 0.7f, 2.1f];
-    public static readonly float[] HolderZ = [0.35f, -1.65f];
-    public static readonly float[] CollectorX = [-1.6f, 0f, 1.6f];
-    public const float CollectorZ = 2.6f;
     public static readonly Vector3 HolderBox = new(0.9f, 0.05f, 1.2f);
     public const int LockedCollector = 2;
 
@@ -33,17 +29,14 @@ public static partial class SortMinigameSceneBuilder
         table.cardRoot.SetParent(tableRoot.transform, false);
 
         Template<SortingCard> cardTemplate = CardTemplate();
-        var holders = new CardHolder[HolderX.Length * HolderZ.Length];
-        for (int row = 0; row < HolderZ.Length; row++)
-            for (int col = 0; col < HolderX.Length; col++)
-            {
-                int i = row * HolderX.Length + col;
-                holders[i] = Holder<CardHolder>($"Holder{i}", tableRoot.transform, new Vector3(HolderX[col], 0f, HolderZ[row]), cardTemplate);
-            }
-        var collectors = new CardCollector[CollectorX.Length];
+        var holders = new CardHolder[SortTableLayout.HolderCount];
+        for (int i = 0; i < holders.Length; i++)
+            holders[i] = Holder<CardHolder>($"Holder{i}", tableRoot.transform, SortTableLayout.HolderSpot(i), cardTemplate);
+        var collectors = new CardCollector[SortTableLayout.CollectorX.Length];
         for (int i = 0; i < collectors.Length; i++)
         {
-            collectors[i] = Holder<CardCollector>($"Collector{i}", tableRoot.transform, new Vector3(CollectorX[i], 0f, CollectorZ), cardTemplate);
+            collectors[i] = Holder<CardCollector>($"Collector{i}", tableRoot.transform,
+                new Vector3(SortTableLayout.CollectorX[i], 0f, SortTableLayout.CollectorZ), cardTemplate);
             collectors[i].lockedAtStart = i == LockedCollector;
             collectors[i].IsLock = collectors[i].lockedAtStart;
         }
@@ -149,21 +142,22 @@ public static partial class SortMinigameSceneBuilder
         view.cardSprites = KindSprites("card_");
     }
 
-    /// <summary>An interface element kept over <paramref name="world"/>.</summary>
-    private static RectTransform Anchored(string name, Transform parent, Camera camera, Vector3 world, Vector2 size)
+    /// <summary>An interface element kept over <paramref name="offset"/> from <paramref name="target"/> on the table.</summary>
+    private static RectTransform Anchored(string name, Transform parent, Camera camera, CardHolder target, Vector3 offset, Vector2 size)
     {
         RectTransform rt = FlowUi.Place(name, parent, new Vector2(0.5f, 0.5f), Vector2.zero, size);
         TableAnchor anchor = rt.gameObject.AddComponent<TableAnchor>();
         anchor.tableCamera = camera;
-        anchor.worldPoint = world;
+        anchor.follow = target.TF;
+        anchor.offset = offset;
         return rt;
     }
 
     /// <summary>The lock over a holder, its unlock button for an ad, and the wait for the ad.</summary>
     private static void HolderOverlay(RectTransform overlay, Camera camera, CardHolder holder)
     {
-        Vector3 at = holder.TF.position + new Vector3(0f, 0.3f, 0f);
-        RectTransform lockRt = Anchored(holder.name + "Lock", overlay, camera, at, new Vector2(220f, 220f));
+        var at = new Vector3(0f, 0.3f, 0f);
+        RectTransform lockRt = Anchored(holder.name + "Lock", overlay, camera, holder, at, new Vector2(220f, 220f));
         FlowUi.Image(FlowUi.Fill("Disc", lockRt), ThemeArt.Sprite(ThemeArt.Circle), ThemePalette.Cover.WithAlpha(0.85f)).raycastTarget = true;
         ThemeWidgets.Icon(FlowUi.Place("Lock", lockRt, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(120f, 120f)), ThemeArt.Lock);
         ThemeWidgets.Icon(FlowUi.Place("Ad", lockRt, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(80f, 80f)), ThemeArt.AdVideo);
@@ -173,7 +167,7 @@ public static partial class SortMinigameSceneBuilder
         holder.lockObj = lockRt.gameObject;
         holder.lockButton = button;
         holder.lockGroup = FlowUi.Fill("Chains", lockRt).gameObject;
-        holder.unlockObj = Anchored(holder.name + "Open", overlay, camera, at, Vector2.zero).gameObject;
+        holder.unlockObj = Anchored(holder.name + "Open", overlay, camera, holder, at, Vector2.zero).gameObject;
         RectTransform loading = FlowUi.Place("Loading", lockRt, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(220f, 220f));
         FlowUi.Image(loading, ThemeArt.Sprite(ThemeArt.Circle), ThemePalette.Cover.WithAlpha(0.6f));
         ThemeWidgets.Icon(FlowUi.Place("Timer", loading, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(110f, 110f)), ThemeArt.Timer);
@@ -185,14 +179,14 @@ public static partial class SortMinigameSceneBuilder
     private static void CollectorOverlay(RectTransform overlay, Camera camera, CardCollector collector)
     {
         HolderOverlay(overlay, camera, collector);
-        RectTransform pill = Anchored(collector.name + "Count", overlay, camera, collector.TF.position + new Vector3(0f, 0f, -0.95f), new Vector2(170f, 70f));
+        RectTransform pill = Anchored(collector.name + "Count", overlay, camera, collector, new Vector3(0f, 0f, -0.95f), new Vector2(170f, 70f));
         ThemeWidgets.Pill(pill, ThemePalette.Ribbon);
         collector.cardCountText = ThemeWidgets.Caption(FlowUi.Fill("Text", pill, 6f), CardCollector.CountText(0), ThemeFonts.Badge, ThemePalette.RibbonInk);
     }
 
     private static UIParticleEmitter CollectEffect(Transform form, Camera camera, CardCollector collector)
     {
-        RectTransform rt = Anchored(collector.name + "Effect", form, camera, collector.TF.position + new Vector3(0f, 0.5f, 0f), new Vector2(10f, 10f));
+        RectTransform rt = Anchored(collector.name + "Effect", form, camera, collector, new Vector3(0f, 0.5f, 0f), new Vector2(10f, 10f));
         UIParticleEmitter emitter = rt.gameObject.AddComponent<UIParticleEmitter>();
         emitter.rate = 14f;
         emitter.duration = 0.7f;

@@ -37,9 +37,10 @@ public static class SortPopupTemplates
 
     public static readonly Template<PopupPauseMinigame> Pause = new(nameof(PopupPauseMinigame), layer =>
     {
-        ThemePopupFrame frame = MinigamePopupParts.Frame(layer, "sort.pause_title", new Vector2(860f, 760f), out PopupPauseMinigame popup);
+        ThemePopupFrame frame = MinigamePopupParts.Frame(layer, "sort.pause_title", new Vector2(860f, 900f), out PopupPauseMinigame popup);
         RectTransform content = frame.Content;
-        ThemeWidgets.Icon(FlowUi.Place("Pause", content, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(180f, 180f)), "art/ui/pause.png");
+        popup.toggleBM = PopupSettingsTemplate.Row<ToggleBM>(content, "MusicRow", "settings.music", ThemeArt.Music, -100f);
+        popup.toggleSFX = PopupSettingsTemplate.Row<ToggleSFX>(content, "SoundRow", "settings.sound", ThemeArt.SoundOn, -245f);
         MinigamePopupParts.Button(content, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(0f, 300f), ButtonSize,
             ThemeButtonStyle.Primary, "sort.keep_playing", popup.ButtonClose, ThemeArt.Play);
         MinigamePopupParts.Button(content, "GiveUpButton", new Vector2(0.5f, 0f), new Vector2(0f, 120f), ButtonSize,

@@ -57,6 +57,17 @@ public sealed class BlockLook : Behaviour
         if (puff) puff.Emit(6);
     }
 
+    /// <summary>The landing in the slot: a quick squash and spring back.</summary>
+    public void Land()
+    {
+        Tween.Kill(this);
+        board.size = 1f;
+        Sequence squash = Tween.Sequence()
+            .Append(Tween.To(() => board.size, v => board.size = v, 1.18f, 0.08f))
+            .Append(Tween.To(() => board.size, v => board.size = v, 1f, 0.16f).SetEase(Ease.OutBack));
+        squash.SetTarget(this);
+    }
+
     /// <summary>A little sway from side to side while walking.</summary>
     public void Waddle(float time)
     {

@@ -1,6 +1,9 @@
 /// <summary>The sort minigame's pause: sound and music switches, give up for home, or back to the table.</summary>
 public sealed class PopupPauseMinigame : PopupBase
 {
+    public ToggleBM toggleBM;
+    public ToggleSFX toggleSFX;
+
     public void ButtonGiveUp()
     {
         ButtonFeedback.Press(Sound.ClickBackward, "give_up", "minigame", "sort");
