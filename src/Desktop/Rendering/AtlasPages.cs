@@ -39,6 +39,8 @@ internal sealed class AtlasPages : IDisposable
     private readonly List<(Texture2D texture, AtlasPacker packer)> pages = new();
     private readonly List<Texture2D> ownPages = new();
     private byte[] scratch = new byte[64 * 1024];
+    // Working copies for premultiplying and halving, kept from one upload to the next so uploads leave no garbage.
+    private byte[] work = [], halved = [];
 
     public AtlasPages(GraphicsDevice device)
     {
@@ -83,9 +85,17 @@ internal sealed class AtlasPages : IDisposable
 
     private AtlasPlace Upload(Texture texture, int level)
     {
-        byte[] pixels = Premultiplied(texture.pixels);
+        byte[] pixels = Premultiplied(texture.pixels, ref work);
         int w = texture.width, h = texture.height;
-        for (int l = 0; l < level; l++) pixels = Halve(pixels, ref w, ref h);
+        for (int l = 0; l < level; l++)
+        {
+            byte[] smaller = Halve(pixels, ref w, ref h, ref halved);
+            // The halved copy becomes the source of the next halving; its old buffer takes the next result.
+            halved = pixels;
+            pixels = smaller;
+        }
+        // Keep both buffers for the next upload, whichever ended up holding the result.
+        if (!ReferenceEquals(pixels, work)) (work, halved) = (pixels, work);
         AtlasPlace place = Allocate(w, h);
         place.scaleX = w / (float)texture.width;
         place.scaleY = h / (float)texture.height;
@@ -115,9 +125,9 @@ internal sealed class AtlasPages : IDisposable
     private static AtlasPlace Make(Texture2D page, int x, int y, int h) =>
         new() { page = page, x = x, y = y, height = h, invWidth = 1f / page.Width, invHeight = 1f / page.Height };
 
-    private static byte[] Premultiplied(byte[] src)
+    private static byte[] Premultiplied(byte[] src, ref byte[] dst)
     {
-        var dst = new byte[src.Length];
+        if (dst.Length < src.Length) dst = new byte[src.Length];
         for (int i = 0; i < src.Length; i += 4)
         {
             byte a = src[i + 3];
@@ -130,10 +140,10 @@ internal sealed class AtlasPages : IDisposable
     }
 
     /// <summary>Averages 2 x 2 blocks of premultiplied pixels (an odd last row or column is kept whole).</summary>
-    private static byte[] Halve(byte[] src, ref int w, ref int h)
+    private static byte[] Halve(byte[] src, ref int w, ref int h, ref byte[] dst)
     {
         int nw = Math.Max(1, (w + 1) / 2), nh = Math.Max(1, (h + 1) / 2);
-        var dst = new byte[nw * nh * 4];
+        if (dst.Length < nw * nh * 4) dst = new byte[nw * nh * 4];
         for (int y = 0; y < nh; y++)
             for (int x = 0; x < nw; x++)
             {

@@ -40,6 +40,8 @@ public sealed partial class CatSkeleton : Behaviour
             return;
         }
         rigData.spriteResolver ??= path => Assets.LoadSprite(path);
+        // Faces shown later (sad, happy, asleep) are decoded now on a worker, so the first of them costs no frame.
+        Assets.Prefetch(rigData.skins.SelectMany(s => s.attachments).Select(a => a.sprite));
         catData = data;
         rig.Load(rigData);
         state = rig.State;
