@@ -1,6 +1,171 @@
+using System.Diagnostics;
+using Engine;
+using Engine.Hosting;
+
 namespace Endurance;
 
+/// <summary>
+/// The soak: the real game in a headless world plays level after level through the ordinary taps, using a booster now
+/// and then, losing on purpose every few levels and reviving for coins, and moving on through the win popup. It
+/// prints the levels played and won, the stuck states (tiles on the board, room in the tray, nothing to tap, nothing
+/// moving), the exceptions logged, and the managed heap after every so many levels.
+/// </summary>
 internal static class Soak
 {
-    public static int Run(Options options) => throw new ArgumentException("soak: not yet");
+    private const float TapSeconds = 0.12f, StuckSeconds = 4f, LevelLimitSeconds = 900f;
+
+    public static int Run(Options options)
+    {
+        int levels = options.Int("levels", 2000), every = Math.Max(1, options.Int("report-every", 250)), seed = options.Int("seed", 7);
+        string dataDir = Path.Combine(Path.GetTempPath(), "whisker-soak", Guid.NewGuid().ToString("N")[..8]);
+        Environment.SetEnvironmentVariable(Tamber.Components.TimeFetcher.TIME_URL_ENVIRONMENT_VARIABLE, "");
+        using var host = new HeadlessHost(seed, 1080, 1920, dataDir) { FailOnUnexpectedErrors = false };
+        World world = host.World;
+        world.Log.ConsoleLevel = LogLevel.Error + 1;
+        int exceptions = 0;
+        world.Log.Written += e => { if (e.Level == LogLevel.Error && e.Message.Contains("Exception", StringComparison.Ordinal)) Interlocked.Increment(ref exceptions); };
+
+        Prefs.SetString(DataManager.SaveKey, "{\"levelIndex\":1,\"isSelectCat\":false,\"isFirstLoad\":false,\"coinAmount\":1000000}");
+        new GameBoot().Register(world);
+        world.Scenes.LoadScene(nameof(Scene.Game));
+        var run = new SoakRun(host);
+        if (!host.RunUntil(() => run.BoardReady, 60f)) { Console.Error.WriteLine("The game scene never came up."); return 1; }
+        DataManager.Instance.ChangeHeartUnlimitedTimestamp(TimeSpan.FromDays(3650));
+
+        Console.WriteLine($"Soak: {levels} levels, seed {seed}, heap reported every {every} levels");
+        Console.WriteLine($"{"levels",8}{"won",8}{"lost",8}{"revives",9}{"boosters",10}{"stuck",7}{"exceptions",12}{"heap MB",10}{"minutes",9}");
+        var clock = Stopwatch.StartNew();
+        long firstHeap = 0, lastHeap = 0;
+        while (run.Played < levels)
+        {
+            if (!run.PlayOneLevel(seed)) break;
+            if (run.Played % every != 0 && run.Played != levels) continue;
+            lastHeap = Heap();
+            if (firstHeap == 0) firstHeap = lastHeap;
+            Console.WriteLine($"{run.Played,8}{run.Won,8}{run.Lost,8}{run.Revives,9}{run.Boosters,10}{run.Stuck,7}{exceptions,12}{lastHeap / 1048576.0,10:F1}{clock.Elapsed.TotalMinutes,9:F1}");
+        }
+        Console.WriteLine($"Played {run.Played} levels: {run.Won} won, {run.Stuck} stuck states, {exceptions} exceptions; managed heap {firstHeap / 1048576.0:F1} MB after the first report, {lastHeap / 1048576.0:F1} MB at the end.");
+        try { Directory.Delete(dataDir, true); } catch (IOException) { }
+        return run.Played >= levels && run.Stuck == 0 && exceptions == 0 ? 0 : 1;
+    }
+
+    private static long Heap()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    /// <summary>The player of the soak, driving one headless game.</summary>
+    private sealed class SoakRun(HeadlessHost host)
+    {
+        public int Played, Won, Lost, Revives, Boosters, Stuck;
+
+        public bool BoardReady =>
+            CoreManager.InstanceExisted() && CoreManager.Instance.onBoardCards.Count > 0 && InputHandler.InstanceExisted() && !InputHandler.Instance.IsBlock
+            && UIManager.InstanceExisted() && !UIManager.Instance.HaveActivePopup() && !UIManager.Instance.IsUIBlockerActive;
+
+        /// <summary>Plays the current level to its end and on to the next one; false when the game stopped answering.</summary>
+        public bool PlayOneLevel(int seed)
+        {
+            var random = new Random(seed * 7919 + Played);
+            bool aimToLose = Played % 7 == 3;
+            bool boosterUsed = false;
+            CoreManager board = CoreManager.Instance;
+            float started = Time.time, idleSince = -1f;
+            bool ended = false, won = false;
+            void Stopped(bool isWin) { ended = true; won = isWin; }
+            board.OnLevelStopped += Stopped;
+            try
+            {
+                while (true)
+                {
+                    host.Advance(TapSeconds);
+                    if (Time.time - started > LevelLimitSeconds) { Stuck++; Console.WriteLine($"  level {Played + 1}: no end after {LevelLimitSeconds} s"); return NextLevel(); }
+                    if (ended && !won && Revive())
+                    {
+                        ended = false;
+                        aimToLose = false;
+                        continue;
+                    }
+                    if (ended) break;
+                    if (!BoardReady) { idleSince = -1f; continue; }
+                    if (!boosterUsed && board.onTrayCards.Count >= 4 && random.Next(3) == 0)
+                    {
+                        boosterUsed = UseBooster(board, random.Next(3));
+                        continue;
+                    }
+                    Card pick = AutoPlayer.ChooseTile(board, aimToLose);
+                    if (pick is not null) { AutoPlayer.Tap(pick); idleSince = -1f; continue; }
+                    if (board.onTrayCards.Count >= board.maxSlot) continue;
+                    if (idleSince < 0f) idleSince = Time.time;
+                    else if (Time.time - idleSince > StuckSeconds)
+                    {
+                        Stuck++;
+                        Console.WriteLine($"  level {Played + 1}: stuck with {board.onBoardCards.Count} tiles on the board and {board.onTrayCards.Count} in the tray");
+                        return NextLevel();
+                    }
+                }
+            }
+            finally { if (board) board.OnLevelStopped -= Stopped; }
+
+            Played++;
+            if (won) Won++; else Lost++;
+            return won ? AfterWin() : AfterLoss();
+        }
+
+        /// <summary>Revives for coins from the lose popup, when it offers a revive.</summary>
+        private bool Revive()
+        {
+            if (!host.RunUntil(() => UIManager.Instance.PopupLose is { IsShowing: true } || UIManager.Instance.PopupRetry is { IsShowing: true }, 5f)) return false;
+            if (UIManager.Instance.PopupLose is not { IsShowing: true } lose) return false;
+            host.Advance(PopupBase.OpenSeconds + 0.1f);
+            lose.ButtonContinue();
+            Revives++;
+            host.Advance(1f);
+            return true;
+        }
+
+        private bool UseBooster(CoreManager board, int which)
+        {
+            Boosters++;
+            switch (which)
+            {
+                case 0: board.Remove3Cards(); break;
+                case 1: board.Undo(null); break;
+                default: board.Shuffle(); break;
+            }
+            host.Advance(1f);
+            return true;
+        }
+
+        private bool AfterWin()
+        {
+            if (!host.RunUntil(() => UIManager.Instance.PopupWin is { IsShowing: true }, 10f)) return NextLevel();
+            host.Advance(PopupBase.OpenSeconds + 0.1f);
+            UIManager.Instance.PopupWin.ButtonNextLevel();
+            return WaitForBoard();
+        }
+
+        private bool AfterLoss()
+        {
+            // Lost with every revive spent: the retry popup starts the level again.
+            if (host.RunUntil(() => UIManager.Instance.PopupRetry is { IsShowing: true }, 5f))
+            {
+                host.Advance(PopupBase.OpenSeconds + 0.1f);
+                UIManager.Instance.PopupRetry.OnClickRetry();
+                return WaitForBoard();
+            }
+            return NextLevel();
+        }
+
+        private bool NextLevel()
+        {
+            GameManager.Instance.NextLevel();
+            return WaitForBoard();
+        }
+
+        private bool WaitForBoard() => host.RunUntil(() => BoardReady && CoreManager.Instance.onBoardCards.Count > 0, 60f);
+    }
 }

@@ -20,8 +20,6 @@ public class AutoPlayer : Behaviour
     private int startTiles = -1;
     private bool shotBefore, shotDuring, ended;
     private float quitAt = -1;
-    private readonly Dictionary<int, int> trayKinds = new();
-    private readonly Dictionary<int, int> openKinds = new();
 
     protected override void OnEnable() => CoreManager.Instance.OnLevelStopped += CoreManager_OnLevelStopped;
 
@@ -54,20 +52,27 @@ public class AutoPlayer : Behaviour
         if (!shotBefore) { shotBefore = true; Capture("before"); nextTap = Time.time + TAP_INTERVAL; return; }
         if (!shotDuring && board.onBoardCards.Count <= startTiles / 2) { shotDuring = true; Capture("during"); }
 
-        Card pick = ChooseTile(board);
+        Card pick = ChooseTile(board, aimToLose);
         if (pick is null) return;
-        Vector2 screen = InputHandler.Instance.mainCamera.WorldToScreenPoint(pick.transform.position);
-        InputState.Current.PointerDown(0, screen);
-        InputState.Current.PointerUp(0, screen);
+        Tap(pick);
         nextTap = Time.time + TAP_INTERVAL;
     }
 
-    /// <summary>An open tile: first one that completes a triple in the tray, then one that pairs, then one of the
-    /// kind with the most open tiles, leaving room in the tray.</summary>
-    private Card ChooseTile(CoreManager board)
+    /// <summary>Taps <paramref name="card"/> through the ordinary input path.</summary>
+    public static void Tap(Card card)
     {
-        trayKinds.Clear();
-        openKinds.Clear();
+        Vector2 screen = InputHandler.Instance.mainCamera.WorldToScreenPoint(card.transform.position);
+        InputState.Current.PointerDown(0, screen);
+        InputState.Current.PointerUp(0, screen);
+    }
+
+    /// <summary>An open tile, or null when none can be tapped: first one that completes a triple in the tray, then one
+    /// that pairs, then one of the kind with the most open tiles, leaving room in the tray (with
+    /// <paramref name="aimToLose"/>, one that never completes a triple).</summary>
+    public static Card ChooseTile(CoreManager board, bool aimToLose)
+    {
+        var trayKinds = new Dictionary<int, int>();
+        var openKinds = new Dictionary<int, int>();
         foreach (Card card in board.onTrayCards) trayKinds[card.CardId] = trayKinds.GetValueOrDefault(card.CardId) + 1;
         var open = new List<Card>();
         foreach (Card card in board.onBoardCards)

@@ -26,6 +26,29 @@ public class AudioSourceTests : WorldTest
     }
 
     [Fact]
+    public void LosingFocusPausesPlayingSourcesAndFocusResumesOnlyThose()
+    {
+        var playing = new GameObject("a").AddComponent<AudioSource>();
+        playing.clip = Clip("a", 10f);
+        playing.Play();
+        var paused = new GameObject("b").AddComponent<AudioSource>();
+        paused.clip = Clip("b", 10f);
+        paused.Play();
+        paused.Pause();
+
+        world.NotifyPause(true);
+        host.Advance(3f);
+        Assert.True(playing.isPaused);
+        Assert.Equal(0f, world.Time.deltaTime);
+
+        world.NotifyPause(false);
+        host.Step();
+        Assert.True(playing.isPlaying);
+        Assert.True(paused.isPaused);
+        Assert.InRange(playing.time, 0f, 0.1f);
+    }
+
+    [Fact]
     public void DisabledSourcePlaysNothingAndDisablingStopsVoices()
     {
         var src = new GameObject("s").AddComponent<AudioSource>();

@@ -91,6 +91,23 @@ public sealed class SortRulesTests : SortTest
         Assert.Equal("1x2", Stacks(Holder(1)));
         Assert.Equal(0, Form.undoCount);
         Assert.False(Form.undoButton.interactable);
+
+        Form.IncreaseMagnet();              // a spent undo offers no second ad
+        Assert.False(Form.undo0_obj.ActiveSelf);
+        Assert.False(Form.undo1_obj.ActiveSelf);
+        Assert.True(Form.magnet1_obj.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_levels_holders_are_centred_in_their_rows_and_the_overlays_follow()
+    {
+        EnterSort(",\"minigame_sort_levelIndex\":0");
+        Assert.Equal(3, Levels.CardHolders.Count(h => h.IsActive));
+        Assert.Equal([-1.4f, 0f, 1.4f], Levels.CardHolders.Take(3).Select(h => MathF.Round(h.TF.position.x, 3)));
+        Levels.LoadLevel(3);                // five holders: four in the near row, one alone behind
+        Assert.Equal([-2.1f, -0.7f, 0.7f, 2.1f, 0f], Levels.CardHolders.Take(5).Select(h => MathF.Round(h.TF.position.x, 3)));
+        TableAnchor anchor = Holder(4).lockObj.GetComponent<TableAnchor>();
+        Assert.Equal(Holder(4).TF.position.x, anchor.WorldPoint.x);
     }
 
     [Fact]

@@ -32,6 +32,25 @@ public class MemberPoolTests : GameTest
     }
 
     [Fact]
+    public void Releasing_the_pools_or_destroying_members_leaves_no_member_known()
+    {
+        var parent = new GameObject("parent").transform;
+        for (int load = 0; load < 5; load++)
+        {
+            MemberPool.Preload(marker, 3, parent);
+            Marker handedOut = MemberPool.Spawn(marker);
+            Assert.Equal(3, MemberPool.KnownMembers);
+            EngineObject.Destroy(handedOut.gameObject);
+            host.Step();
+            Assert.Equal(2, MemberPool.KnownMembers);
+            Assert.DoesNotContain(handedOut, MemberPool.GetPool(marker).active);
+            MemberPool.ReleaseAll();
+            host.Step();
+            Assert.Equal(0, MemberPool.KnownMembers);
+        }
+    }
+
+    [Fact]
     public void PreloadMakesHiddenMembersUnderTheParentOnce()
     {
         var parent = new GameObject("parent").transform;

@@ -39,6 +39,26 @@ public sealed class FormGameTests : InGameTest
     }
 
     [Fact]
+    public void The_countdown_and_the_music_pause_while_the_window_is_out_of_focus_and_go_on_with_it()
+    {
+        Start(2);
+        host.Advance(1f);
+        float left = Form.time;
+        AudioSource music = AudioManager.Instance.musicSource;
+        Assert.True(music.isPlaying);
+
+        world.NotifyPause(true);
+        host.Advance(20f);
+        Assert.Equal(left, Form.time);
+        Assert.True(music.isPaused);
+
+        world.NotifyPause(false);
+        host.Advance(2f);
+        Assert.InRange(Form.time, left - 2.2f, left - 1.8f);
+        Assert.True(music.isPlaying);
+    }
+
+    [Fact]
     public void The_last_ten_seconds_tick_in_red_and_a_loss_to_the_clock_says_time_is_up()
     {
         Start(2);

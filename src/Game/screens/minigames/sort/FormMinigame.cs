@@ -41,12 +41,14 @@ public sealed class FormMinigame : FormBase
         SetButton();
     }
 
+    /// <summary>Shows each button's badge: the ad offer, or one in hand; a button spent this level shows none.</summary>
     public void SetButton()
     {
-        if (undo0_obj) undo0_obj.SetActive(undoCount == 0);
-        if (undo1_obj) undo1_obj.SetActive(undoCount > 0);
-        if (magnet0_obj) magnet0_obj.SetActive(magnetCount == 0);
-        if (magnet1_obj) magnet1_obj.SetActive(magnetCount > 0);
+        bool undoOpen = !undoButton || undoButton.interactable, magnetOpen = !magnetButton || magnetButton.interactable;
+        if (undo0_obj) undo0_obj.SetActive(undoOpen && undoCount == 0);
+        if (undo1_obj) undo1_obj.SetActive(undoOpen && undoCount > 0);
+        if (magnet0_obj) magnet0_obj.SetActive(magnetOpen && magnetCount == 0);
+        if (magnet1_obj) magnet1_obj.SetActive(magnetOpen && magnetCount > 0);
     }
 
     public void IncreaseUndo()

@@ -1,0 +1,32 @@
+using Engine;
+
+namespace Game.Tests.Services;
+
+/// <summary>While a rewarded or interstitial ad covers the game, its scaled time (the level's countdown with it) stands still.</summary>
+public sealed class FullScreenAdPauseTests : ServicesTest
+{
+    [Theory]
+    [InlineData("rewarded")]
+    [InlineData("interstitial")]
+    public void Scaled_time_stands_still_while_a_full_screen_ad_is_shown_and_runs_on_after_it(string format)
+    {
+        StartServices();
+        host.Advance(Ads.interstitialTimeCapping + 1f);
+        var outcome = new Outcome();
+        if (format == "rewarded") Ads.ShowRewardedAd("lives", "buy_lives_ads", outcome.Done, outcome.Failed);
+        else Ads.ShowInterstitial("win", outcome.Done, outcome.Failed);
+        host.Step();
+        Assert.True(Time.isPaused);
+        float before = world.Time.time;
+
+        host.Advance(RewardSeconds + 3f);
+        Assert.Equal(before, world.Time.time);
+
+        if (format == "rewarded") Network.rewardedScreen.OnClickClose();
+        else Network.interstitialScreen.OnClickClose();
+        host.Advance(1f);
+        Assert.False(Time.isPaused);
+        Assert.True(world.Time.time > before + 0.9f);
+        Assert.Equal("done", outcome.calls[0]);
+    }
+}
