@@ -71,9 +71,20 @@ internal static class SceneBench
             host.RunUntil(() => CoreManager.InstanceExisted() && InputHandler.InstanceExisted() && !InputHandler.Instance.IsBlock, 30f);
     }
 
+    /// <summary>Leaves the entry's record in a data folder, as an earlier run of the game would have.</summary>
+    private static void SaveRecord(string dataFolder, string record)
+    {
+        using var host = new HeadlessHost(seed: 1, dataDir: dataFolder);
+        host.World.Log.Console = false;
+        Prefs.SetString(DataManager.SaveKey, "{" + record + "}");
+        Prefs.Save();
+    }
+
     private static void Desktop(SceneEntry entry)
     {
-        string[] args = ["--data-dir", WindowRun.FreshDataFolder("scene"), "--scene", entry.Scene, .. entry.DesktopArgs, "--seconds",
+        string data = WindowRun.FreshDataFolder("scene");
+        if (entry.Record is not null) SaveRecord(data, entry.Record);
+        string[] args = ["--data-dir", data, "--scene", entry.Scene, .. entry.DesktopArgs, "--seconds",
             entry.Scene == nameof(Scene.Loading) ? LoadingSeconds : SceneSeconds];
         string line = WindowRun.Line(WindowRun.Game, "run:", args);
         Console.WriteLine(line is null ? "  desktop: needs a virtual display (xvfb-run) and the built desktop program"

@@ -77,6 +77,7 @@ public sealed class CardCollector : CardHolder
         if (first is not null)
         {
             PlayParticle(first.Kind);
+            SortSounds.Collect();
             int n = Math.Min(CollectAmount, first.CardList.Count);
             for (int i = 0; i < n && first.CardList.Count > 0; i++)
             {
