@@ -18,6 +18,10 @@ public sealed class SortTableView : Renderer
     public Color glowColor = Color.Hex("#FFE27A").WithAlpha(0.9f);
     public Color edgeColor = Color.Hex("#8A6A55");
     public Vector2 tableHalfSize = new(3.3f, 3.9f);
+    /// <summary>How far the table's rounded corners reach, in world units; the sprite's corner thirds are drawn at this size.</summary>
+    public float tableCorner = 0.7f;
+    /// <summary>The table's middle is cut into this many strips each way, so the perspective shows no seams.</summary>
+    private const int MiddleStrips = 6;
     public Vector3 tableCenter = new(0f, 0f, 0.1f);
     public CardHolder[] holders = [];
 
@@ -29,8 +33,8 @@ public sealed class SortTableView : Renderer
         if (!tableCamera) return;
         Matrix2D saved = list.spaceToScreen;
         list.spaceToScreen = Matrix2D.Identity;
-        Flat(list, tableSprite, tableCenter + new Vector3(0f, -0.02f, -0.12f), tableHalfSize + new Vector2(0.12f, 0.12f), tableEdgeColor);
-        Flat(list, tableSprite, tableCenter, tableHalfSize, tableColor);
+        Sliced(list, tableSprite, tableCenter + new Vector3(0f, -0.02f, -0.12f), tableHalfSize + new Vector2(0.12f, 0.12f), tableEdgeColor);
+        Sliced(list, tableSprite, tableCenter, tableHalfSize, tableColor);
         for (int i = 0; i < holders.Length; i++)
         {
             CardHolder h = holders[i];
@@ -97,6 +101,39 @@ public sealed class SortTableView : Renderer
     /// <summary>A flat rectangle on the table, centred on <paramref name="center"/>.</summary>
     private void Flat(DrawList list, Sprite sprite, Vector3 center, Vector2 half, Color color) =>
         Quad(list, sprite, center, new Vector3(half.x, 0f, 0f), new Vector3(0f, 0f, half.y), color);
+
+    /// <summary>
+    /// A large flat rectangle: the sprite's corner thirds drawn at <see cref="tableCorner"/> so they stay smooth, the
+    /// edges and middle in strips, each piece placed by its projected corners so neighbours meet.
+    /// </summary>
+    private void Sliced(DrawList list, Sprite sprite, Vector3 center, Vector2 half, Color color)
+    {
+        if (sprite is null) return;
+        float r = MathF.Min(tableCorner, MathF.Min(half.x, half.y));
+        Rect all = sprite.rect;
+        for (int i = 0; i < MiddleStrips + 2; i++)
+            for (int j = 0; j < MiddleStrips + 2; j++)
+            {
+                (float x0, float x1, int u) = Span(i, half.x, r);
+                (float z0, float z1, int v) = Span(j, half.y, r);
+                Vector2 o = Project(center + new Vector3(x0, 0f, z0));
+                Vector2 a = Project(center + new Vector3(x1, 0f, z0)) - o;
+                Vector2 c = Project(center + new Vector3(x0, 0f, z1)) - o;
+                var m = new Matrix2D { a = a.x, b = a.y, c = c.x, d = c.y, tx = o.x, ty = o.y };
+                var third = new Rect(all.x + all.width * u / 3f, all.y + all.height * v / 3f, all.width / 3f, all.height / 3f);
+                list.AddQuad(sprite.texture, third, m, new Rect(0f, 0f, 1f, 1f), color);
+            }
+    }
+
+    /// <summary>Piece k of a side from -half to half (the near corner, the middle strips, the far corner) and its third of the sprite.</summary>
+    private static (float from, float to, int third) Span(int k, float half, float corner)
+    {
+        if (k == 0) return (-half, -half + corner, 0);
+        if (k == MiddleStrips + 1) return (half - corner, half, 2);
+        float step = (2f * (half - corner)) / MiddleStrips;
+        float from = -half + corner + (k - 1) * step;
+        return (from, from + step, 1);
+    }
 
     /// <summary>The rectangle centre ± <paramref name="halfX"/> ± <paramref name="halfZ"/> in the world, as the camera sees it.</summary>
     private void Quad(DrawList list, Sprite sprite, Vector3 center, Vector3 halfX, Vector3 halfZ, Color color)
