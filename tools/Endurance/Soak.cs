@@ -12,7 +12,7 @@ namespace Endurance;
 /// </summary>
 internal static class Soak
 {
-    private const float TapSeconds = 0.12f, StuckSeconds = 4f, LevelLimitSeconds = 900f;
+    private const float TapSeconds = 0.12f, StuckSeconds = 4f, LevelLimitSeconds = 300f, PopupSeconds = 2f;
 
     public static int Run(Options options)
     {
@@ -73,7 +73,7 @@ internal static class Soak
             bool aimToLose = Played % 7 == 3;
             bool boosterUsed = false;
             CoreManager board = CoreManager.Instance;
-            float started = Time.time, idleSince = -1f;
+            float started = Time.unscaledTime, idleSince = -1f;
             bool ended = false, won = false;
             void Stopped(bool isWin) { ended = true; won = isWin; }
             board.OnLevelStopped += Stopped;
@@ -82,7 +82,8 @@ internal static class Soak
                 while (true)
                 {
                     host.Advance(TapSeconds);
-                    if (Time.time - started > LevelLimitSeconds) { Stuck++; Console.WriteLine($"  level {Played + 1}: no end after {LevelLimitSeconds} s"); return NextLevel(); }
+                    if (CloseFullScreenAd()) continue;
+                    if (Time.unscaledTime - started > LevelLimitSeconds) { Stuck++; Console.WriteLine($"  level {Played + 1}: no end after {LevelLimitSeconds} s"); return NextLevel(); }
                     if (ended && !won && Revive())
                     {
                         ended = false;
@@ -90,7 +91,12 @@ internal static class Soak
                         continue;
                     }
                     if (ended) break;
-                    if (!BoardReady) { idleSince = -1f; continue; }
+                    if (!BoardReady)
+                    {
+                        idleSince = -1f;
+                        CloseOtherPopups();
+                        continue;
+                    }
                     if (!boosterUsed && board.onTrayCards.Count >= 4 && random.Next(3) == 0)
                     {
                         boosterUsed = UseBooster(board, random.Next(3));
@@ -103,7 +109,8 @@ internal static class Soak
                     else if (Time.time - idleSince > StuckSeconds)
                     {
                         Stuck++;
-                        Console.WriteLine($"  level {Played + 1}: stuck with {board.onBoardCards.Count} tiles on the board and {board.onTrayCards.Count} in the tray");
+                        Console.WriteLine($"  level {Played + 1}: stuck with {board.onBoardCards.Count} tiles on the board and {board.onTrayCards.Count} in the tray: "
+                            + string.Join("; ", board.onBoardCards.Select(c => $"kind {c.CardId} {c.state} covered {c.IsCovered} locked {c.IsChainLock} area {c.boxCollider.enabled}")));
                         return NextLevel();
                     }
                 }
@@ -113,6 +120,37 @@ internal static class Soak
             Played++;
             if (won) Won++; else Lost++;
             return won ? AfterWin() : AfterLoss();
+        }
+
+        private float otherPopupSince = -1f;
+
+        /// <summary>Closes a house ad that covers the game once its close button shows; true while one is up.</summary>
+        private static bool CloseFullScreenAd()
+        {
+            HouseAdNetwork network = MaxManager.Instance?.network;
+            if (network is null) return false;
+            if (network.interstitialScreen is { IsShowing: true } inter)
+            {
+                if (inter.closeButton.gameObject.ActiveSelf) inter.OnClickClose();
+                return true;
+            }
+            if (network.rewardedScreen is { IsShowing: true } rewarded)
+            {
+                if (rewarded.Progress >= 1f) rewarded.OnClickClose();
+                return true;
+            }
+            return false;
+        }
+
+        /// <summary>A popup the soak does not play (a feature's offer or notice) is closed once it has stood a moment.</summary>
+        private void CloseOtherPopups()
+        {
+            PopupBase other = EngineObject.FindObjectsOfType<PopupBase>().FirstOrDefault(p => p.IsShowing && p is not (PopupWin or PopupLose or PopupRetry));
+            if (other is null) { otherPopupSince = -1f; return; }
+            if (otherPopupSince < 0f) { otherPopupSince = Time.time; return; }
+            if (Time.time - otherPopupSince < PopupSeconds) return;
+            other.Close(null);
+            otherPopupSince = -1f;
         }
 
         /// <summary>Revives for coins from the lose popup, when it offers a revive.</summary>
@@ -143,6 +181,7 @@ internal static class Soak
         private bool AfterWin()
         {
             if (!host.RunUntil(() => UIManager.Instance.PopupWin is { IsShowing: true }, 10f)) return NextLevel();
+            CloseFullScreenAd();
             host.Advance(PopupBase.OpenSeconds + 0.1f);
             UIManager.Instance.PopupWin.ButtonNextLevel();
             return WaitForBoard();
@@ -166,6 +205,11 @@ internal static class Soak
             return WaitForBoard();
         }
 
-        private bool WaitForBoard() => host.RunUntil(() => BoardReady && CoreManager.Instance.onBoardCards.Count > 0, 60f);
+        private bool WaitForBoard() => host.RunUntil(() =>
+        {
+            CloseFullScreenAd();
+            CloseOtherPopups();
+            return BoardReady && CoreManager.Instance.onBoardCards.Count > 0;
+        }, 60f);
     }
 }
