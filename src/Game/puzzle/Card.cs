@@ -56,7 +56,9 @@ public partial class Card : Behaviour, ITriggerHandler2D
     public bool IsGold { get; set; }
     public int RemoveIndex { get; set; } = -1;
 
-    public bool IsCovered => coverAmount > 0;
+    /// <summary>A tile lies over this one on the board. Tiles put aside in the remove area lie side by side and are
+    /// never covered, so a tile set aside can always be picked again.</summary>
+    public bool IsCovered => coverAmount > 0 && state != CardState.Removed;
     public bool IsKey => CardId == GameConstants.KEY_ITEM_ID;
     public int SortingOrder => sortingOrder;
     public bool IsState(CardState s) => state == s;
