@@ -37,6 +37,7 @@ using (var host = new HeadlessHost(seed: 1))
 }
 DrawBench.Report();
 PuzzleBench.Report();
+CatFilmBench.Report();
 SceneBench.Report(SceneEntries.All());
 StartBench.Report();
 BlockJamBench.Report();

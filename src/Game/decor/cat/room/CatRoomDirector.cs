@@ -178,6 +178,8 @@ public sealed partial class CatRoomDirector : Behaviour
         scene.thoughtBubble.Follow(Stage.body);
         scene.thoughtBubble.ChangeIcon(catMission.cardId);
         scene.thoughtBubble.Show();
+        // The end film shows the big picture: read it now rather than in the middle of the flight.
+        if (DataManager.InstanceExisted()) _ = DataManager.Instance.GetCardData(catMission.cardId)?.itemBigSprite;
     }
 
     public void SetRandomCatPosition() => Stage.MoveToRandomStand();
