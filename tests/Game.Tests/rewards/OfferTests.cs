@@ -26,6 +26,24 @@ public sealed class OfferTests : RewardsTest
     }
 
     [Fact]
+    public void Closing_the_decor_popup_with_the_offer_armed_opens_it_unless_another_popup_just_opened()
+    {
+        StartRewardsAtHome(",\"coinAmount\":0,\"isOfferCoin\":true");
+        UI.OpenPopupSettings();
+        WaitOpened();
+        DecorManager.Instance.RaiseCoinOfferDue();
+        Assert.False(UI.PopupOfferCoin?.IsShowing ?? false);
+        Assert.True(Record.isOfferCoin);
+
+        UI.PopupSettings.Close(null);
+        host.Advance(1f);
+        DecorManager.Instance.RaiseCoinOfferDue();
+        WaitOpened();
+        Assert.True(UI.PopupOfferCoin.IsShowing);
+        Assert.False(Record.isOfferCoin);
+    }
+
+    [Fact]
     public void A_failed_offer_ad_pays_nothing_and_keeps_the_offer_for_today()
     {
         StartRewardsAtHome(",\"coinAmount\":0,\"isOfferCoin\":true");

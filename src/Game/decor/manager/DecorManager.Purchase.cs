@@ -7,7 +7,13 @@ public sealed partial class DecorManager
     /// <summary>Raised when the decor popup closes with the missing-coins offer armed (the coin offer opens on it).</summary>
     public event Action OnCoinOfferDue;
 
-    public void RaiseCoinOfferDue() => OnCoinOfferDue?.Invoke();
+    /// <summary>The decor popup closed with the offer armed: the coin offer opens, unless another popup (a checkpoint
+    /// reward) opened at the same moment, which keeps the offer armed for the next close.</summary>
+    public void RaiseCoinOfferDue()
+    {
+        OnCoinOfferDue?.Invoke();
+        if (UIManager.InstanceExisted() && !UIManager.Instance.HaveActivePopup()) UIManager.Instance.TryOpenPopupOfferCoin();
+    }
 
     /// <summary>
     /// The buy button of the group being edited. Coins and diamonds fly from their display to the button first and

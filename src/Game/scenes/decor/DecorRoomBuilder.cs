@@ -26,9 +26,7 @@ public static class DecorRoomBuilder
 
         Sprite background = ThemeArt.Sprite(DecorArtTable.Background(index));
         FlowUi.Image(FlowUi.Fill("Background", root), background, Color.white);
-        RectTransform floor = FlowUi.Place("FloorExtension", root, new Vector2(0.5f, 0f), new Vector2(0f, -size.y / 2f), size);
-        floor.localScale = new Vector3(1f, -1f, 1f);
-        FlowUi.Image(floor, background, Color.white);
+        ExtendFloor(root, background, size);
 
         RectTransform looks = FlowUi.Fill("Looks", root);
         room.catLayer = FlowUi.Fill("CatLayer", root);
@@ -49,6 +47,29 @@ public static class DecorRoomBuilder
 
         if (index == 0 && groups.Length > 0) AddTutorialRoom(room, groups[0]);
         return room;
+    }
+
+    /// <summary>Floor pixels at the foot of every room picture, below its baseboard and contact shadow.</summary>
+    public const float FloorBandPixels = 400f;
+    /// <summary>How far below the room the floor goes on: enough for the tallest window.</summary>
+    public const float FloorExtensionDepth = 1600f;
+
+    // A tall window shows more than the room's picture below it: the boards go on, mirrored back and forth so
+    // their edges meet, and never the wall.
+    private static void ExtendFloor(RectTransform root, Sprite background, Vector2 size)
+    {
+        if (background is null) return;
+        float band = MathF.Min(FloorBandPixels, background.rect.height);
+        var floor = new Sprite("floor", background.texture, new Rect(background.rect.x, background.rect.y, background.rect.width, band),
+            new Vector2(0.5f, 0.5f), background.pixelsPerUnit);
+        float height = band * size.y / background.rect.height;
+        for (int i = 0; height > 0f && i * height < FloorExtensionDepth; i++)
+        {
+            RectTransform strip = FlowUi.Place($"FloorExtension{i}", root, new Vector2(0.5f, 0f), new Vector2(0f, -height / 2f - i * height),
+                new Vector2(size.x, height));
+            if (i % 2 == 0) strip.localScale = new Vector3(1f, -1f, 1f);
+            FlowUi.Image(strip, floor, Color.white);
+        }
     }
 
     private static DecorRoomBase AddRoom(GameObject go, RoomName name) => name switch
