@@ -32,7 +32,7 @@ public static partial class HomeSceneBuilder
         // The side columns hold the round buttons under the displays.
         panel.leftRt = FlowUi.Place("Left", page, new Vector2(0f, 1f), new Vector2(100f, -360f), new Vector2(160f, 500f));
         panel.rightRt = FlowUi.Place("Right", page, new Vector2(1f, 1f), new Vector2(-100f, -360f), new Vector2(160f, 500f));
-        IconButton(panel.rightRt, "SettingsButton", new Vector2(0.5f, 1f), new Vector2(0f, -150f), 130f, SettingsArt, panel.ButtonSettings);
+        ThemeWidgets.IconButton(panel.rightRt, "SettingsButton", new Vector2(0.5f, 1f), new Vector2(0f, -150f), 130f, SettingsArt, panel.ButtonSettings);
         RewardButtons(panel);
 
         panel.bottomRt = FlowUi.Place("Bottom", page, new Vector2(0.5f, 0f), new Vector2(0f, PlayButtonY), new Vector2(PlayButtonSize.x, PlayButtonSize.y + 80f));

@@ -15,7 +15,7 @@ public static partial class HomeSceneBuilder
     private static GameObject RewardButton(RectTransform column, string name, int row, string icon, Action onClick, string term)
     {
         Vector2 offset = new(0f, -150f - row * (RewardButtonSize + 60f));
-        Button button = IconButton(column, name, new Vector2(0.5f, 1f), offset, RewardButtonSize, icon, onClick);
+        Button button = ThemeWidgets.IconButton(column, name, new Vector2(0.5f, 1f), offset, RewardButtonSize, icon, onClick);
         Label caption = ThemeWidgets.Caption(FlowUi.Place("Caption", button.transform, new Vector2(0.5f, 0f), new Vector2(0f, -14f),
             new Vector2(RewardButtonSize + 50f, 50f)), "", ThemeFonts.Badge * 0.85f, ThemePalette.RibbonInk);
         caption.SetTerm(term);

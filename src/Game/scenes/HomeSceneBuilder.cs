@@ -74,18 +74,4 @@ public static partial class HomeSceneBuilder
         ThemeWidgets.Caption(textRt, text, ThemeFonts.Title, ThemePalette.RibbonInk);
         return ribbon;
     }
-
-    /// <summary>A round button with a picture: a cream disc that shrinks a little while pressed.</summary>
-    private static Button IconButton(Transform parent, string name, Vector2 anchor, Vector2 offset, float size, string iconPath, Action onClick)
-    {
-        RectTransform rt = FlowUi.Place(name, parent, anchor, offset, new Vector2(size, size));
-        FlowUi.Image(FlowUi.Fill("Rim", rt, -8f), ThemeArt.Sprite(ThemeArt.Circle), ThemePalette.PanelEdge);
-        Image face = FlowUi.Image(FlowUi.Fill("Face", rt), ThemeArt.Sprite(ThemeArt.Circle), ThemePalette.PanelFace);
-        face.raycastTarget = true;
-        ThemeWidgets.Icon(FlowUi.Fill("Icon", rt, size * 0.16f), iconPath);
-        Button button = rt.gameObject.AddComponent<Button>();
-        button.targetGraphic = face;
-        button.onClick.AddListener(onClick);
-        return button;
-    }
 }

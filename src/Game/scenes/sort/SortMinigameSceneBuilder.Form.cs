@@ -11,8 +11,8 @@ public static partial class SortMinigameSceneBuilder
         Transform root = form.transform;
 
         RectTransform top = FlowUi.Place("TopBar", root, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(1080f, 200f));
-        RoundIconButton(top, "HomeButton", new Vector2(0f, 0.5f), new Vector2(130f, 0f), 160f, "art/ui/house.png", form.ButtonHome);
-        RoundIconButton(top, "SettingButton", new Vector2(1f, 0.5f), new Vector2(-130f, 0f), 160f, "art/ui/settings.png", form.ButtonSetting);
+        ThemeWidgets.IconButton(top, "HomeButton", new Vector2(0f, 0.5f), new Vector2(130f, 0f), 160f, "art/ui/house.png", form.ButtonHome);
+        ThemeWidgets.IconButton(top, "SettingButton", new Vector2(1f, 0.5f), new Vector2(-130f, 0f), 160f, "art/ui/settings.png", form.ButtonSetting);
         RectTransform diamonds = FlowUi.Place("Diamonds", top, new Vector2(0.5f, 0.5f), Vector2.zero, DisplayTemplates.Size);
         EngineObject.Instantiate(DisplayTemplates.Diamond, diamonds);
 
@@ -23,9 +23,9 @@ public static partial class SortMinigameSceneBuilder
         form.cardRequiredPrefab = MissionIconTemplate();
 
         RectTransform bottom = FlowUi.Place("BottomBar", root, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(1080f, 260f));
-        form.undoButton = RoundIconButton(bottom, "UndoButton", new Vector2(0.5f, 0.5f), new Vector2(-180f, 0f), RoundButton, "art/ui/booster_undo.png", form.ButtonUndo);
+        form.undoButton = ThemeWidgets.IconButton(bottom, "UndoButton", new Vector2(0.5f, 0.5f), new Vector2(-180f, 0f), RoundButton, "art/ui/booster_undo.png", form.ButtonUndo);
         (form.undo0_obj, form.undo1_obj) = BoosterBadges(form.undoButton.rectTransform);
-        form.magnetButton = RoundIconButton(bottom, "MagnetButton", new Vector2(0.5f, 0.5f), new Vector2(180f, 0f), RoundButton, "art/ui/booster_remove.png", form.ButtonMagnet);
+        form.magnetButton = ThemeWidgets.IconButton(bottom, "MagnetButton", new Vector2(0.5f, 0.5f), new Vector2(180f, 0f), RoundButton, "art/ui/booster_remove.png", form.ButtonMagnet);
         (form.magnet0_obj, form.magnet1_obj) = BoosterBadges(form.magnetButton.rectTransform);
 
         RectTransform error = FlowUi.Place("UndoError", bottom, new Vector2(0.5f, 0.5f), new Vector2(0f, 190f), new Vector2(620f, 100f));
@@ -49,18 +49,6 @@ public static partial class SortMinigameSceneBuilder
         return (offer.gameObject, inHand.gameObject);
     }
 
-    private static Button RoundIconButton(Transform parent, string name, Vector2 anchor, Vector2 offset, float size, string iconPath, Action onClick)
-    {
-        RectTransform rt = FlowUi.Place(name, parent, anchor, offset, new Vector2(size, size));
-        FlowUi.Image(FlowUi.Fill("Rim", rt, -8f), ThemeArt.Sprite(ThemeArt.Circle), ThemePalette.PanelEdge);
-        Image face = FlowUi.Image(FlowUi.Fill("Face", rt), ThemeArt.Sprite(ThemeArt.Circle), ThemePalette.PanelFace);
-        face.raycastTarget = true;
-        ThemeWidgets.Icon(FlowUi.Fill("Icon", rt, size * 0.16f), iconPath);
-        Button button = rt.gameObject.AddComponent<Button>();
-        button.targetGraphic = face;
-        button.onClick.AddListener(onClick);
-        return button;
-    }
 
     private static Template<CardRequired> MissionIconTemplate() => new(nameof(CardRequired), parent =>
     {
