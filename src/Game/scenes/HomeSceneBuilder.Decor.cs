@@ -23,6 +23,7 @@ public static partial class HomeSceneBuilder
         ui.popupDecorRewardTemplate = DecorPopupTemplates.Reward;
         ui.popupUnlockDecorAdsTemplate = DecorPopupTemplates.UnlockAds;
         ui.popupCongratulationTemplate = DecorPopupTemplates.Congratulation;
+        ui.questToastHoldBack = () => manager && manager.CatHoldsStage;
 
         form.pageSwiper.dragBlockers.Add(() => UIManager.Instance.PopupDecor is { IsShowing: true });
         form.pageSwiper.dragBlockers.Add(() => manager && (manager.IsDecorTutorial() || manager.IsTutorialBackgroundActive()));
