@@ -41,11 +41,16 @@ public sealed class GameBoot : IGameBoot
     /// </summary>
     public void Prepare(string assetsFolder)
     {
-        using var ahead = new World();
-        ahead.Log.Console = false;
-        ahead.App.assetsPath = assetsFolder;
-        foreach (string picture in LoadingLook.FirstFramePictures) Assets.LoadTexture(picture);
-        CatalogueCheck.CheckAhead();
+        World before = World.TryCurrent;
+        try
+        {
+            using var ahead = new World();
+            ahead.Log.Console = false;
+            ahead.App.assetsPath = assetsFolder;
+            foreach (string picture in LoadingLook.FirstFramePictures) Assets.LoadTexture(picture);
+            CatalogueCheck.CheckAhead();
+        }
+        finally { before?.MakeCurrent(); }
     }
 
     private static Action<LoadedScene> HomeInstead(Scene scene) => loaded =>
