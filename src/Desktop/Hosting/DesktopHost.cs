@@ -4,6 +4,7 @@ using Desktop.Rendering;
 using Engine;
 using Engine.Hosting;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Debug = Engine.Debug;
 
@@ -35,7 +36,9 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private int framesDrawn;
     private readonly FramePacer pacer = new();
     private readonly System.Diagnostics.Stopwatch sinceShown = new();
-    private ulong shownPrint;
+    private ScreenDamage damage;
+    /// <summary>What the frames since the last drawn one changed on the screen.</summary>
+    private Damage pending = Damage.All;
     private readonly RunFigures runFigures;
     private readonly StartMarks startMarks = new();
 
@@ -55,6 +58,8 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = RealTime,
             HardwareModeSwitch = false,
         };
+        // Every frame covers the whole window with the kept canvas, so clearing the window first is wasted work.
+        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -101,6 +106,7 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
         renderer = new DrawListRenderer(GraphicsDevice);
         TextMeasure.Current = renderer.Fonts;
+        damage = new ScreenDamage(renderer.Fonts);
         startMarks.Mark("renderer");
         // A scripted run takes no input from the window, so a stray pointer cannot disturb it.
         InputState.Current.Source = script is null ? new DesktopInputSource(this) : null;
@@ -193,18 +199,18 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     }
 
     /// <summary>
-    /// False when the frame would put on the screen exactly what is there already (judged by the draw list's
-    /// fingerprint), so a still scene costs no drawing. Runs by frame count or script draw every frame; the
-    /// screen is redrawn at least a few times a second anyway, in case the window was covered.
+    /// False when the frame would put on the screen exactly what is there already (judged by comparing the draw
+    /// list with the last one, <see cref="ScreenDamage"/>), so a still scene costs no drawing; otherwise the
+    /// changed part is kept for <see cref="Draw"/>. Runs by frame count or script draw every frame; the screen is
+    /// put up again a few times a second anyway, in case the window was covered.
     /// </summary>
     private bool NeedsDrawing()
     {
         int w = GraphicsDevice.PresentationParameters.BackBufferWidth, h = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        ulong print = DrawListFingerprint.Of(drawList, w, h);
-        bool same = print == shownPrint && sinceShown.Elapsed.TotalSeconds < StillRedrawSeconds;
-        if (!RealTime || !same || screenshotNext || ScreenCapture.Pending.Count > 0)
+        pending = pending.With(damage.Compare(drawList, w, h));
+        bool still = !pending.Any && sinceShown.Elapsed.TotalSeconds < StillRedrawSeconds;
+        if (!RealTime || !still || screenshotNext || ScreenCapture.Pending.Count > 0)
         {
-            shownPrint = print;
             sinceShown.Restart();
             return true;
         }
@@ -227,7 +233,8 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (World is null) return;
         World.MakeCurrent();
         int w = GraphicsDevice.PresentationParameters.BackBufferWidth, h = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        renderer.Render(drawList, w, h);
+        renderer.Render(drawList, w, h, pending);
+        pending = Damage.None;
         framesDrawn++;
         if (framesDrawn == 1) startMarks.Mark("drawn");
 
@@ -254,7 +261,8 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
             startMarks.Mark("presented");
             Debug.Log($"First frame on the screen; seconds after the process start: {startMarks.Describe()}.");
         }
-        runFigures?.FramePresented();
+        var pp = GraphicsDevice.PresentationParameters;
+        runFigures?.FramePresented(renderer?.PixelsDrawn ?? 0, (long)pp.BackBufferWidth * pp.BackBufferHeight);
     }
 
     private void PrintDrawFigures()
