@@ -30,10 +30,10 @@ public static class BlockJamMinigameSceneBuilder
         Transform labels = FlowUi.Fill("BoardLabels", ui.formCanvas.transform);
         FormBlockJam_Minigame form = FormBlockJamBuilder.Build(ui.formCanvas.transform);
         ui.formMinigameBlockJam = form;
-        ui.popupUndoBlockJamTemplate = BlockJamPopupTemplates.Undo;
-        ui.popupRemoveBlockJamTemplate = BlockJamPopupTemplates.Remove;
-        ui.popupSuffleBlockJamTemplate = BlockJamPopupTemplates.Suffle;
-        ui.popupPauseBlockJamTemplate = BlockJamPopupTemplates.Pause;
+        ui.popupUndoOfferTemplate = BlockJamPopupTemplates.Undo;
+        ui.popupRemoveOfferTemplate = BlockJamPopupTemplates.Remove;
+        ui.popupShuffleOfferTemplate = BlockJamPopupTemplates.Shuffle;
+        ui.popupPauseMinigameTemplate = BlockJamPopupTemplates.Pause;
         ui.popupWinBlockjamTemplate = BlockJamPopupTemplates.Win;
         ui.popupLoseBlockjamTemplate = BlockJamPopupTemplates.Lose;
         ui.popupBackToHomeTemplate = PopupBackToHomeMinigameTemplate.Template;
