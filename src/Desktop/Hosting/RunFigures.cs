@@ -15,6 +15,7 @@ internal sealed class RunFigures
     private readonly Stopwatch sinceFirst = new();
     private double firstFrameSeconds = -1;
     private int stepsCounted, framesCounted;
+    private double shareDrawn;
     private TimeSpan cpuAtSettle;
     private bool settled;
 
@@ -40,9 +41,10 @@ internal sealed class RunFigures
         if (settled) stepsCounted++;
     }
 
-    /// <summary>Counts a presented frame.</summary>
-    public void FramePresented()
+    /// <summary>Counts a presented frame that drew <paramref name="pixels"/> of the screen's again.</summary>
+    public void FramePresented(long pixels, long screenPixels)
     {
+        if (settled && screenPixels > 0) shareDrawn += pixels / (double)screenPixels;
         if (firstFrameSeconds < 0)
         {
             firstFrameSeconds = SecondsSinceStart();
@@ -59,7 +61,8 @@ internal sealed class RunFigures
         double cores = settled && span > 0 ? (self.TotalProcessorTime - cpuAtSettle).TotalSeconds / span : 0;
         double steps = settled && span > 0 ? stepsCounted / span : 0, fps = settled && span > 0 ? framesCounted / span : 0;
         return string.Create(CultureInfo.InvariantCulture,
-            $"run: scene {scene}, {steps:0.0} steps a second, {fps:0.0} frames drawn a second, {cores:0.00} cores, first frame {firstFrameSeconds:0.000} s after start, " +
+            $"run: scene {scene}, {steps:0.0} steps a second, {fps:0.0} frames drawn a second " +
+            $"({(framesCounted > 0 ? 100 * shareDrawn / framesCounted : 0):0.0}% of the screen drawn again a frame), {cores:0.00} cores, first frame {firstFrameSeconds:0.000} s after start, " +
             $"resident {self.WorkingSet64 / 1048576.0:0} MB, managed {GC.GetTotalMemory(false) / 1048576.0:0} MB, {drawCalls} draw calls");
     }
 

@@ -3,12 +3,19 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Desktop.Rendering;
 
-/// <summary>Draws a frame's <see cref="DrawList"/>: pictures from the atlas pages, texts through the fonts, clips as scissors.</summary>
+/// <summary>
+/// Draws a frame's <see cref="DrawList"/>: pictures from the atlas pages, texts through the fonts, clips as
+/// scissors. The frame is kept in a canvas of the window's size, so a frame that changes part of the screen
+/// draws only that part again (the whole list, cut to the changed rectangle) and then copies the canvas to the
+/// window in one opaque quad; a frame that changes nothing only copies it.
+/// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
     private readonly GraphicsDevice device;
     private readonly QuadBatch batch;
     private readonly TextQuadSink textSink;
+    private readonly Texture2D white;
+    private RenderTarget2D canvas;
 
     public DrawListRenderer(GraphicsDevice device)
     {
@@ -17,20 +24,67 @@ internal sealed class DrawListRenderer : IDisposable
         textSink = new TextQuadSink(device, batch);
         Atlas = new AtlasPages(device);
         Fonts = new FontLibrary(Atlas.FirstPage);
+        white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
+        white.SetData(new[] { Microsoft.Xna.Framework.Color.White });
     }
 
     public AtlasPages Atlas { get; }
     public FontLibrary Fonts { get; }
 
-    /// <summary>Draw calls of the last frame.</summary>
+    /// <summary>Draw calls of the last frame that drew the list, the copy to the window counted.</summary>
     public int DrawCalls { get; private set; }
-    /// <summary>Quads (pictures and glyphs) of the last frame.</summary>
+    /// <summary>Quads (pictures and glyphs) of the last frame that drew the list.</summary>
     public int Quads { get; private set; }
 
-    public void Render(DrawList list, int width, int height)
+    /// <summary>Pixels drawn again in the last frame (the changed area), without the copy to the window.</summary>
+    public long PixelsDrawn { get; private set; }
+
+    /// <summary>
+    /// Draws the part of <paramref name="list"/> that <paramref name="damage"/> names into the kept canvas (all of
+    /// it when the canvas is new or resized) and puts the canvas on the window.
+    /// </summary>
+    public void Render(DrawList list, int width, int height, Damage damage)
     {
-        device.Clear(XnaConvert.Opaque(list.clearColor));
-        batch.Begin(width, height);
+        if (canvas is null || canvas.Width != width || canvas.Height != height || canvas.IsContentLost)
+        {
+            canvas?.Dispose();
+            canvas = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            damage = Damage.All;
+        }
+        PixelsDrawn = 0;
+        if (damage.Any)
+        {
+            device.SetRenderTarget(canvas);
+            DrawList(list, width, height, damage);
+        }
+        device.SetRenderTarget(null);
+        batch.Begin(width, height, blend: BlendState.Opaque, sampler: SamplerState.PointClamp);
+        var c = Microsoft.Xna.Framework.Color.White;
+        // A render target's rows are stored top first: its top is texture row 0.
+        batch.Add(canvas, XnaConvert.Vertex(new Vector2(0, 0), c, new(0, 1)), XnaConvert.Vertex(new Vector2(0, height), c, new(0, 0)),
+            XnaConvert.Vertex(new Vector2(width, height), c, new(1, 0)), XnaConvert.Vertex(new Vector2(width, 0), c, new(1, 1)));
+        batch.End();
+        if (damage.Any) DrawCalls += batch.DrawCalls;
+    }
+
+    private void DrawList(DrawList list, int width, int height, Damage damage)
+    {
+        var clear = XnaConvert.Opaque(list.clearColor);
+        if (damage.Whole)
+        {
+            device.Clear(clear);
+            batch.Begin(width, height);
+            PixelsDrawn = (long)width * height;
+        }
+        else
+        {
+            Rect a = damage.Area;
+            batch.Begin(width, height, a);
+            // The clear colour over the changed area only (a clear would take the whole canvas).
+            batch.Add(white, XnaConvert.Vertex(new Vector2(a.xMin, a.yMin), clear, new(0, 0)), XnaConvert.Vertex(new Vector2(a.xMin, a.yMax), clear, new(0, 0)),
+                XnaConvert.Vertex(new Vector2(a.xMax, a.yMax), clear, new(0, 0)), XnaConvert.Vertex(new Vector2(a.xMax, a.yMin), clear, new(0, 0)));
+            PixelsDrawn = (long)(a.width * a.height);
+        }
         int clip = -1;
         var items = list.Items;
         var clips = list.Clips;
@@ -70,6 +124,8 @@ internal sealed class DrawListRenderer : IDisposable
 
     public void Dispose()
     {
+        canvas?.Dispose();
+        white.Dispose();
         Fonts.Dispose();
         Atlas.Dispose();
         batch.Dispose();
