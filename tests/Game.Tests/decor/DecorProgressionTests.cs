@@ -52,6 +52,23 @@ public sealed class DecorProgressionTests : DecorTest
     }
 
     [Fact]
+    public void A_reward_still_waiting_when_the_next_checkpoint_is_reached_is_paid_then_instead_of_being_lost()
+    {
+        // The first checkpoint's reward (an undo and a shuffle) was left waiting when the game closed.
+        StartDecorHome(",\"coinAmount\":5000,\"levelIndex\":5,\"undoAmount\":0,\"shuffleAmount\":0,\"isCheckpointReward\":true,\"checkpointIndex\":0"
+            + RoomBought(0, 3));
+        Group(3).OnClickSelect();
+        Settle(0.6f);
+        Group(3).OnClickBuy();
+        Settle();
+        Assert.True(Group(3).IsUnlocked());
+        Assert.Equal(1, Record.undoAmount);
+        Assert.Equal(1, Record.shuffleAmount);
+        Assert.True(Record.isCheckpointReward);
+        Assert.Equal(1, Record.checkpointIndex);
+    }
+
+    [Fact]
     public void Finishing_a_room_opens_the_next_with_a_single_miniature_and_the_last_room_says_more_are_coming()
     {
         // Every mission done: the last groups are on offer.

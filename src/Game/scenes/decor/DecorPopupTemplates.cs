@@ -17,7 +17,7 @@ public static class DecorPopupTemplates
         popup.decorRewardsUi = new DecorRewardUI[RewardSlots];
         for (int i = 0; i < RewardSlots; i++)
         {
-            RectTransform line = FlowUi.Place($"Reward{i}", content, new Vector2(0.5f, 1f), new Vector2(0f, -340f - i * 130f), new Vector2(700f, 116f));
+            RectTransform line = FlowUi.Place($"Reward{i}", content, new Vector2(0.5f, 1f), new Vector2(0f, PopupDecorReward.RowTopY - i * PopupDecorReward.RowSpacing), new Vector2(700f, 116f));
             ThemeWidgets.Panel(line, ThemePalette.Well);
             DecorRewardUI ui = line.gameObject.AddComponent<DecorRewardUI>();
             RectTransform iconAt = FlowUi.Place("Icon", line, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(96f, 96f));
