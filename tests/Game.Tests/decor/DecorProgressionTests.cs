@@ -98,12 +98,16 @@ public sealed class DecorProgressionTests : DecorTest
     }
 
     [Fact]
-    public void The_congratulation_moves_the_home_to_the_new_room()
+    public void The_congratulation_shows_the_new_room_s_picture_uncovered_and_moves_the_home_there()
     {
         StartDecorHome(",\"levelIndex\":20" + RoomBought(1, 0));
         UI.OpenPopupCongratulation(1);
+        Settle(1f);
         Assert.False(UI.PopupCongratulation.comingSoonObj.ActiveSelf);
         Assert.True(UI.PopupCongratulation.descriptionObjects[0].ActiveSelf);
+        Image picture = UI.PopupCongratulation.roomIconImg;
+        Assert.Same(ThemeArt.Sprite(DecorArtTable.Preview(1)), picture.sprite);
+        Assert.Empty(DrawnOver.Find(picture.rectTransform, countChildren: true));
         UI.PopupCongratulation.OnClickContinue();
         Settle(3f);
         Assert.Equal(1, Record.selectingRoomIndex);

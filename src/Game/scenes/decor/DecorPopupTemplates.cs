@@ -89,9 +89,10 @@ public static class DecorPopupTemplates
         ThemePopupFrame frame = ThemePopupFrame.Build(layer, "", new Vector2(900f, 1160f), out PopupCongratulation popup);
         frame.Title.SetTerm("decor.congrats.title");
         RectTransform content = frame.Content;
-        RectTransform picture = FlowUi.Place("Room", content, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(540f, 600f));
-        ThemeWidgets.Panel(FlowUi.Fill("Edge", picture, -12f), ThemePalette.PanelEdge);
-        popup.roomIconImg = FlowUi.Image(picture, null, Color.white);
+        // The frame behind, then the room's picture on it.
+        RectTransform room = FlowUi.Place("Room", content, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(540f, 600f));
+        ThemeWidgets.Panel(FlowUi.Fill("Edge", room, -12f), ThemePalette.PanelEdge);
+        popup.roomIconImg = FlowUi.Image(FlowUi.Fill("Picture", room), null, Color.white);
         popup.roomSpriteArray = new Sprite[DecorCatalogue.RoomCount];
         for (int i = 0; i < DecorCatalogue.RoomCount; i++) popup.roomSpriteArray[i] = ThemeArt.Sprite(DecorArtTable.Preview(i));
 
