@@ -98,7 +98,7 @@ public sealed class DecorProgressionTests : DecorTest
     }
 
     [Fact]
-    public void The_congratulation_shows_the_new_room_s_picture_uncovered_and_moves_the_home_there()
+    public void The_congratulation_shows_the_new_room_s_picture_uncovered_and_moves_the_home_and_the_cat_there()
     {
         StartDecorHome(",\"levelIndex\":20" + RoomBought(1, 0));
         UI.OpenPopupCongratulation(1);
@@ -114,6 +114,12 @@ public sealed class DecorProgressionTests : DecorTest
         Assert.Equal(RoomName.Bathroom, Room.roomName);
         Assert.False(Decor.homePanelRooms[0].gameObject.ActiveSelf);
         Assert.False(UI.IsUIBlockerActive);
+        // The cat came along, standing in the new room on the screen (not where places worked out at no size put it).
+        Transform cat = PanelHome.Instance.homeCat.transform;
+        Assert.True(cat.IsChildOf(Room.transform));
+        Vector2 at = RectTransformUtility.WorldToScreenPoint(cat, cat.position);
+        Assert.InRange(at.x, 0f, world.App.screenWidth);
+        Assert.InRange(at.y, 0f, world.App.screenHeight);
     }
 
     [Fact]
