@@ -7,6 +7,25 @@ using Engine.Hosting;
 // passes or fails. Keep the output in docs/benchmarks.md.
 const int WarmFrames = 600, MeasuredFrames = 3000;
 
+if (args.Contains("--help"))
+{
+    Console.WriteLine("Usage: Bench [--scene LABEL]\n" +
+        "  (no options)     every figure: engine, draw, puzzle, cat films, each real scene, start, block jam\n" +
+        "  --scene LABEL    only the real scenes whose label starts with LABEL, headless and desktop; labels: " +
+        string.Join(", ", SceneEntries.All().Select(e => e.Label.Split(" (")[0])));
+    return;
+}
+int only = Array.IndexOf(args, "--scene");
+if (only >= 0)
+{
+    string label = only + 1 < args.Length ? args[only + 1] : "";
+    var chosen = SceneEntries.All().Where(e => e.Label.StartsWith(label, StringComparison.OrdinalIgnoreCase)).ToList();
+    if (chosen.Count == 0) { Console.WriteLine($"no scene labelled '{label}'"); return; }
+    Console.WriteLine($"machine: {Machine.Describe()}");
+    SceneBench.Report(chosen);
+    return;
+}
+
 Console.WriteLine($"machine: {Machine.Describe()}");
 
 using (var host = new HeadlessHost(seed: 1))

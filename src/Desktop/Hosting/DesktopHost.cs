@@ -31,6 +31,12 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly InputScript script;
     private int framesStepped;
     private bool paused, quitTold, screenshotNext;
+    // The scene changed since the last drawn frame: the old scene's pictures leave the card, and the next frame
+    // uploads all of its own (as do the first frame and a screenshot's).
+    private bool sceneChanged = true;
+    // Once a new scene's first frame is shown, the pixels let go on its upload and the old scene's are collected
+    // and their memory given back, behind the switch rather than in some later frame of play.
+    private bool trimAfterShown;
     private WindowPlacement placement;
     private int framesDrawn;
     private readonly FramePacer pacer = new();
@@ -102,6 +108,7 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Engine.Audio.Backend = audio;
         LaunchOptions.Current = new LaunchOptions { scene = options.scene, level = options.level, seed = options.seed, args = options.args };
 
+        World.Scenes.sceneLoaded += _ => sceneChanged = true;
         string first = RegisterScenes();
         if (first is null || World.Scenes.LoadScene(first) is null) ExitCode = 1;
     }
@@ -220,7 +227,16 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (World is null) return;
         World.MakeCurrent();
         int w = GraphicsDevice.PresentationParameters.BackBufferWidth, h = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        renderer.Render(drawList, w, h);
+        bool lastFrame = (options.frames ?? (script is null ? (int?)null : script.LastFrame + 2)) is int limit && framesDrawn + 1 >= limit;
+        bool capture = screenshotNext || ScreenCapture.Pending.Count > 0 || (lastFrame && options.screenshot is not null);
+        if (sceneChanged)
+        {
+            renderer.Atlas.Reset();
+            AssetStore.Current.ReleasePixels();
+        }
+        renderer.Render(drawList, w, h, flush: sceneChanged || capture);
+        trimAfterShown |= sceneChanged;
+        sceneChanged = false;
         framesDrawn++;
 
         foreach (string path in ScreenCapture.TakePending()) Screenshots.Save(GraphicsDevice, path);
@@ -229,7 +245,7 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
             screenshotNext = false;
             Screenshots.Save(GraphicsDevice, Path.Combine(World.App.persistentDataPath, "screenshots", $"shot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
         }
-        if ((options.frames ?? (script is null ? (int?)null : script.LastFrame + 2)) is int limit && framesDrawn >= limit)
+        if (lastFrame)
         {
             if (options.screenshot is not null && !Screenshots.Save(GraphicsDevice, Path.GetFullPath(options.screenshot))) ExitCode = 1;
             if (options.benchDraw) PrintDrawFigures();
@@ -242,6 +258,11 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         base.EndDraw();
         runFigures?.FramePresented();
+        if (trimAfterShown)
+        {
+            trimAfterShown = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
 
     private void PrintDrawFigures()

@@ -20,33 +20,49 @@ internal sealed class AtlasPlace
 }
 
 /// <summary>
-/// Packs pictures into a few large GPU pages the first time they are drawn, so that runs of quads share one
-/// texture and batch into one draw call. Pixels are premultiplied on upload; a 2-pixel border repeats each
-/// picture's edge so filtering never picks up a neighbour. A picture drawn at less than half its size is drawn
-/// from a halved (or quartered...) copy, made on first use, so shrunken art stays smooth without GPU mipmaps
-/// (the glyphs sharing the first page have none). The first page keeps its lower part for glyphs.
+/// Packs pictures into a few GPU pages the first time they are drawn, so that runs of quads share one texture and
+/// batch into one draw call. Pixels are premultiplied on upload; a 2-pixel border repeats each picture's edge so
+/// filtering never picks up a neighbour. A picture drawn at less than half its size is drawn from a halved (or
+/// quartered...) copy, so shrunken art stays smooth without GPU mipmaps (the glyphs sharing the first page have
+/// none). The first page keeps its lower part for glyphs.
+/// <para>Memory: once a picture's copies are uploaded its pixels are let go (the texture keeps an alpha copy for
+/// hit tests); a copy of another size needed later is decoded again on a worker, the nearest copy on the card
+/// standing in meanwhile. <see cref="Reset"/> (on a scene change) forgets every place and frees the pages but the
+/// first, so the pictures of a scene no longer shown leave the card. Uploads go in steps: outside a flushed frame
+/// (a scene's first, a screenshot's) a frame uploads about <see cref="FrameBudget"/> source pixels, and a picture
+/// still waiting for its decoding or its turn is simply not drawn for a frame or two.</para>
 /// </summary>
 internal sealed class AtlasPages : IDisposable
 {
-    public const int PageSize = 4096;
+    public const int PageSize = 2048;
     /// <summary>Rows of the first page left to the font library.</summary>
-    public const int GlyphRows = 1024;
+    public const int GlyphRows = 512;
     /// <summary>Smallest copy: 1/8 of the picture's size.</summary>
     public const int MaxLevel = 3;
+    /// <summary>Source pixels a frame may upload when not flushed (about 4 MB of pixels); the first picture of a frame always goes.</summary>
+    public const long FrameBudget = 1 << 20;
     private const int Padding = 2;
+    /// <summary>Working buffers larger than this are let go at the end of the frame that needed them.</summary>
+    private const int KeptBufferBytes = 1 << 20;
 
     private readonly GraphicsDevice device;
     private readonly List<(Texture2D texture, AtlasPacker packer)> pages = new();
     private readonly List<Texture2D> ownPages = new();
-    private byte[] scratch = new byte[64 * 1024];
-    // Working copies for premultiplying and halving, kept from one upload to the next so uploads leave no garbage.
+    // Textures with places, so a reset can forget them; this frame's uploads, whose pixels go at its end.
+    private readonly List<Texture> placed = new();
+    private readonly List<(Texture texture, byte[] rgba)> uploaded = new();
+    private readonly Dictionary<Texture, Task<byte[]>> decoding = new();
+    private byte[] scratch = [];
+    // Working copies for premultiplying and halving, kept from one upload to the next while small.
     private byte[] work = [], halved = [];
+    private long budgetLeft = FrameBudget;
+    private bool flush, uploadedOne;
 
     public AtlasPages(GraphicsDevice device)
     {
         this.device = device;
-        pages.Add((new Texture2D(device, PageSize, PageSize, false, SurfaceFormat.Color), new AtlasPacker(PageSize, PageSize - GlyphRows, Padding)));
-        FirstPage = pages[0].texture;
+        FirstPage = new Texture2D(device, PageSize, PageSize, false, SurfaceFormat.Color);
+        pages.Add((FirstPage, FirstPacker()));
     }
 
     /// <summary>The page shared with the font library.</summary>
@@ -57,17 +73,106 @@ internal sealed class AtlasPages : IDisposable
 
     public int PageCount => pages.Count + ownPages.Count;
 
+    /// <summary>Pictures waiting for their decoding or their turn to upload.</summary>
+    public int Waiting => decoding.Count;
+
+    private static AtlasPacker FirstPacker() => new(PageSize, PageSize - GlyphRows, Padding);
+
+    /// <summary>Starts a frame; a flushed frame uploads every picture it draws, decoding what it must at once.</summary>
+    public void BeginFrame(bool flushAll)
+    {
+        flush = flushAll;
+        budgetLeft = FrameBudget;
+        uploadedOne = false;
+    }
+
+    /// <summary>Ends a frame: the pixels of the pictures it uploaded are let go, and large working buffers with them.</summary>
+    public void EndFrame()
+    {
+        foreach (var (texture, rgba) in uploaded) texture.ReleasePixels(keepAlpha: true, from: rgba);
+        uploaded.Clear();
+        if (work.Length > KeptBufferBytes) work = [];
+        if (halved.Length > KeptBufferBytes) halved = [];
+        if (scratch.Length > KeptBufferBytes) scratch = [];
+    }
+
+    /// <summary>Forgets every place and frees every page but the first (whose glyphs stay): the next frames upload
+    /// again what they draw. Called when the scene changes.</summary>
+    public void Reset()
+    {
+        foreach (Texture t in placed) t.hostData = null;
+        placed.Clear();
+        uploaded.Clear();
+        decoding.Clear();
+        for (int i = 1; i < pages.Count; i++) pages[i].texture.Dispose();
+        pages.RemoveRange(1, pages.Count - 1);
+        pages[0] = (FirstPage, FirstPacker());
+        foreach (Texture2D own in ownPages) own.Dispose();
+        ownPages.Clear();
+    }
+
     /// <summary>
     /// The place of a texture's copy for drawing it at <paramref name="shrink"/> times its size (1 = full size),
-    /// uploading that copy on first use; null when the texture has no pixels.
+    /// uploading that copy on first use; while it waits, the nearest copy already uploaded, or null (not drawn this
+    /// frame). Null too when the texture has no pixels.
     /// </summary>
     public AtlasPlace Place(Texture texture, float shrink = 1f)
     {
-        if (texture.pixels is null) return null;
-        var places = texture.hostData as AtlasPlace[];
-        if (places is null) texture.hostData = places = new AtlasPlace[MaxLevel + 1];
+        if (!texture.HasPixels) return null;
+        if (texture.hostData is not AtlasPlace[] places)
+        {
+            texture.hostData = places = new AtlasPlace[MaxLevel + 1];
+            placed.Add(texture);
+        }
         int level = LevelFor(texture, shrink);
-        return places[level] ??= Upload(texture, level);
+        if (places[level] is AtlasPlace known) return known;
+        byte[] rgba = PixelsFor(texture);
+        if (rgba is null) return Nearest(places, level);
+        return places[level] = Upload(texture, rgba, level);
+    }
+
+    private static AtlasPlace Nearest(AtlasPlace[] places, int level)
+    {
+        for (int d = 1; d <= MaxLevel; d++)
+        {
+            if (level - d >= 0 && places[level - d] is AtlasPlace larger) return larger;
+            if (level + d <= MaxLevel && places[level + d] is AtlasPlace smaller) return smaller;
+        }
+        return null;
+    }
+
+    /// <summary>The pixels to upload a copy of the texture from now; null when it must wait (its decoding is under
+    /// way on a worker, or the frame has used its budget).</summary>
+    private byte[] PixelsFor(Texture texture)
+    {
+        foreach (var (t, bytes) in uploaded)
+            if (ReferenceEquals(t, texture)) return bytes;
+        long cost = (long)texture.width * texture.height;
+        if (!flush && uploadedOne && cost > budgetLeft) return null;
+        byte[] rgba = texture.PixelsAtHand();
+        if (rgba is null && decoding.Remove(texture, out Task<byte[]> task))
+        {
+            if (!flush && !task.IsCompleted) { decoding[texture] = task; return null; }
+            try { rgba = task.Result; }
+            catch (AggregateException e)
+            {
+                Debug.LogError($"Picture '{texture.name}' could not be decoded: {e.InnerException?.Message}");
+                rgba = PlaceholderTexture.Checks(texture.width, texture.height);
+            }
+        }
+        if (rgba is null)
+        {
+            if (!flush)
+            {
+                decoding[texture] = Task.Run(texture.DecodeFresh);
+                return null;
+            }
+            rgba = texture.pixels;
+        }
+        budgetLeft -= cost;
+        uploadedOne = true;
+        uploaded.Add((texture, rgba));
+        return rgba;
     }
 
     /// <summary>The copy to draw from: each level halves the size; a level is used once the picture is drawn at
@@ -83,9 +188,9 @@ internal sealed class AtlasPages : IDisposable
         return level;
     }
 
-    private AtlasPlace Upload(Texture texture, int level)
+    private AtlasPlace Upload(Texture texture, byte[] rgba, int level)
     {
-        byte[] pixels = Premultiplied(texture.pixels, ref work);
+        byte[] pixels = Premultiplied(rgba, ref work);
         int w = texture.width, h = texture.height;
         for (int l = 0; l < level; l++)
         {
@@ -177,6 +282,7 @@ internal sealed class AtlasPages : IDisposable
 
     public void Dispose()
     {
+        decoding.Clear();
         foreach (var (texture, _) in pages) texture.Dispose();
         foreach (var t in ownPages) t.Dispose();
         pages.Clear();

@@ -27,8 +27,11 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Quads (pictures and glyphs) of the last frame.</summary>
     public int Quads { get; private set; }
 
-    public void Render(DrawList list, int width, int height)
+    /// <summary>Draws a frame; a <paramref name="flush"/>ed frame uploads every picture it shows first (a scene's
+    /// first frame, a screenshot's), others upload new pictures in steps (see <see cref="AtlasPages"/>).</summary>
+    public void Render(DrawList list, int width, int height, bool flush)
     {
+        Atlas.BeginFrame(flush);
         device.Clear(XnaConvert.Opaque(list.clearColor));
         batch.Begin(width, height);
         int clip = -1;
@@ -55,6 +58,7 @@ internal sealed class DrawListRenderer : IDisposable
                 XnaConvert.Vertex(item.br, color, place.Uv(s.xMax, s.yMin)));
         }
         batch.End();
+        Atlas.EndFrame();
         DrawCalls = batch.DrawCalls;
         Quads = batch.QuadCount;
     }
