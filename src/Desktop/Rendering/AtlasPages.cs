@@ -25,8 +25,8 @@ internal sealed class AtlasPlace
 /// filtering never picks up a neighbour. A picture drawn at less than half its size is drawn from a halved (or
 /// quartered...) copy, so shrunken art stays smooth without GPU mipmaps (the glyphs sharing the first page have
 /// none). The first page keeps its lower part for glyphs.
-/// <para>Memory: once a picture's copies are uploaded its pixels are let go (the texture keeps an alpha copy for
-/// hit tests); a copy of another size needed later is decoded again on a worker, the nearest copy on the card
+/// <para>Memory: once a picture's copies are uploaded its pixels are let go (a hit test decodes them again for
+/// their alpha); a copy of another size needed later is decoded again on a worker, the nearest copy on the card
 /// standing in meanwhile. <see cref="Reset"/> (on a scene change) forgets every place and frees the pages but the
 /// first, so the pictures of a scene no longer shown leave the card. Uploads go in steps: outside a flushed frame
 /// (a scene's first, a screenshot's) a frame uploads about <see cref="FrameBudget"/> source pixels, and a picture
@@ -42,8 +42,12 @@ internal sealed class AtlasPages : IDisposable
     /// <summary>Source pixels a frame may upload when not flushed (about 4 MB of pixels); the first picture of a frame always goes.</summary>
     public const long FrameBudget = 1 << 20;
     private const int Padding = 2;
+    /// <summary>A copy of more pixels than this (512 x 512) gets a page of its own rather than a place on a shared page.</summary>
+    private const long OwnPageArea = 512 * 512;
     /// <summary>Working buffers larger than this are let go at the end of the frame that needed them.</summary>
     private const int KeptBufferBytes = 1 << 20;
+    /// <summary>Frames a finished decoding waits for its picture to be drawn again before it is dropped.</summary>
+    private const int UnclaimedFrames = 120;
 
     private readonly GraphicsDevice device;
     private readonly List<(Texture2D texture, AtlasPacker packer)> pages = new();
@@ -51,7 +55,11 @@ internal sealed class AtlasPages : IDisposable
     // Textures with places, so a reset can forget them; this frame's uploads, whose pixels go at its end.
     private readonly List<Texture> placed = new();
     private readonly List<(Texture texture, byte[] rgba)> uploaded = new();
-    private readonly Dictionary<Texture, Task<byte[]>> decoding = new();
+    // Decodings under way on workers, with the frame that asked; one not claimed for a while is dropped.
+    private readonly Dictionary<Texture, (Task<byte[]> task, int asked)> decoding = new();
+    private readonly List<Texture> unclaimed = new();
+    private readonly HashSet<Texture> toDecode = new();
+    private int frame;
     private byte[] scratch = [];
     // Working copies for premultiplying and halving, kept from one upload to the next while small.
     private byte[] work = [], halved = [];
@@ -82,6 +90,7 @@ internal sealed class AtlasPages : IDisposable
     public void BeginFrame(bool flushAll)
     {
         flush = flushAll;
+        frame++;
         budgetLeft = FrameBudget;
         uploadedOne = false;
     }
@@ -89,8 +98,12 @@ internal sealed class AtlasPages : IDisposable
     /// <summary>Ends a frame: the pixels of the pictures it uploaded are let go, and large working buffers with them.</summary>
     public void EndFrame()
     {
-        foreach (var (texture, rgba) in uploaded) texture.ReleasePixels(keepAlpha: true, from: rgba);
+        foreach (var (texture, _) in uploaded) texture.ReleasePixels();
         uploaded.Clear();
+        foreach (var (texture, asked) in decoding)
+            if (asked.task.IsCompleted && frame - asked.asked > UnclaimedFrames) unclaimed.Add(texture);
+        foreach (Texture texture in unclaimed) decoding.Remove(texture);
+        unclaimed.Clear();
         if (work.Length > KeptBufferBytes) work = [];
         if (halved.Length > KeptBufferBytes) halved = [];
         if (scratch.Length > KeptBufferBytes) scratch = [];
@@ -131,6 +144,25 @@ internal sealed class AtlasPages : IDisposable
         return places[level] = Upload(texture, rgba, level);
     }
 
+    /// <summary>
+    /// Decodes at once, on all cores, the pictures of a flushed frame that have no copy of the size they are drawn
+    /// at and no pixels at hand, so the frame's uploads find them decoded.
+    /// </summary>
+    public void DecodeAhead(DrawList list, Func<DrawItem, float> shrink)
+    {
+        toDecode.Clear();
+        var items = list.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            Texture t = items[i].texture;
+            if (t is null || items[i].text is not null || !t.CanRelease || toDecode.Contains(t)) continue;
+            if (t.hostData is AtlasPlace[] places && places[LevelFor(t, shrink(items[i]))] is not null) continue;
+            if (t.PixelsAtHand() is null) toDecode.Add(t);
+        }
+        if (toDecode.Count > 1) Parallel.ForEach(toDecode, t => _ = t.pixels);
+        toDecode.Clear();
+    }
+
     private static AtlasPlace Nearest(AtlasPlace[] places, int level)
     {
         for (int d = 1; d <= MaxLevel; d++)
@@ -150,21 +182,17 @@ internal sealed class AtlasPages : IDisposable
         long cost = (long)texture.width * texture.height;
         if (!flush && uploadedOne && cost > budgetLeft) return null;
         byte[] rgba = texture.PixelsAtHand();
-        if (rgba is null && decoding.Remove(texture, out Task<byte[]> task))
+        if (decoding.TryGetValue(texture, out var asked))
         {
-            if (!flush && !task.IsCompleted) { decoding[texture] = task; return null; }
-            try { rgba = task.Result; }
-            catch (AggregateException e)
-            {
-                Debug.LogError($"Picture '{texture.name}' could not be decoded: {e.InnerException?.Message}");
-                rgba = PlaceholderTexture.Checks(texture.width, texture.height);
-            }
+            if (rgba is null && !flush && !asked.task.IsCompleted) return null;
+            rgba ??= Result(texture, asked.task);
+            decoding.Remove(texture);
         }
         if (rgba is null)
         {
             if (!flush)
             {
-                decoding[texture] = Task.Run(texture.DecodeFresh);
+                decoding[texture] = (Task.Run(texture.DecodeFresh), frame);
                 return null;
             }
             rgba = texture.pixels;
@@ -173,6 +201,16 @@ internal sealed class AtlasPages : IDisposable
         uploadedOne = true;
         uploaded.Add((texture, rgba));
         return rgba;
+    }
+
+    private static byte[] Result(Texture texture, Task<byte[]> task)
+    {
+        try { return task.Result; }
+        catch (AggregateException e)
+        {
+            Debug.LogError($"Picture '{texture.name}' could not be decoded: {e.InnerException?.Message}");
+            return PlaceholderTexture.Checks(texture.width, texture.height);
+        }
     }
 
     /// <summary>The copy to draw from: each level halves the size; a level is used once the picture is drawn at
@@ -211,12 +249,14 @@ internal sealed class AtlasPages : IDisposable
     private AtlasPlace Allocate(int w, int h)
     {
         int x, y;
-        foreach (var (tex, packer) in pages)
-            if (packer.TryPlace(w, h, out x, out y)) return Make(tex, x, y, h);
+        bool large = (long)w * h > OwnPageArea;
+        if (!large)
+            foreach (var (tex, packer) in pages)
+                if (packer.TryPlace(w, h, out x, out y)) return Make(tex, x, y, h);
         var fresh = new AtlasPacker(PageSize, PageSize, Padding);
-        if (!fresh.CanEverFit(w, h))
+        if (large || !fresh.CanEverFit(w, h))
         {
-            // Larger than a page: it gets a page of its own.
+            // A large picture (a backdrop, mostly drawn behind the rest) gets a page of its own, just its size.
             var own = new Texture2D(device, w + 2 * Padding, h + 2 * Padding, false, SurfaceFormat.Color);
             ownPages.Add(own);
             return Make(own, Padding, Padding, h);

@@ -20,6 +20,7 @@ internal sealed class DrawListRenderer : IDisposable
     }
 
     public AtlasPages Atlas { get; }
+    private static readonly Func<DrawItem, float> shrink = item => Shrink(item);
     public FontLibrary Fonts { get; }
 
     /// <summary>Draw calls of the last frame.</summary>
@@ -32,6 +33,7 @@ internal sealed class DrawListRenderer : IDisposable
     public void Render(DrawList list, int width, int height, bool flush)
     {
         Atlas.BeginFrame(flush);
+        if (flush) Atlas.DecodeAhead(list, shrink);
         device.Clear(XnaConvert.Opaque(list.clearColor));
         batch.Begin(width, height);
         int clip = -1;

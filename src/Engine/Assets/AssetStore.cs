@@ -103,7 +103,7 @@ public sealed class AssetStore
     /// </summary>
     public void ReleasePixels()
     {
-        foreach (Texture t in textures.Values) t.ReleasePixels(keepAlpha: false);
+        foreach (Texture t in textures.Values) t.ReleasePixels(forgetAlpha: true);
     }
 
     /// <summary>

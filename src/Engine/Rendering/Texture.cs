@@ -4,8 +4,8 @@ namespace Engine;
 /// A picture: its size, and straight (not premultiplied) RGBA pixels, rows from the top, while they are needed.
 /// The desktop host packs textures into atlases; the headless host only reads sizes and alpha.
 /// <para>A texture made from a file decodes its pixels on first need (<see cref="pixels"/>), and a host that has
-/// put them on the graphics card may let them go (<see cref="ReleasePixels"/>): a one-byte alpha copy stays for
-/// hit tests, and the file is decoded again if the pixels are ever needed again.</para>
+/// put them on the graphics card may let them go (<see cref="ReleasePixels"/>): the file is decoded again if
+/// the pixels are ever needed again, and a hit test then keeps only a one-byte alpha copy.</para>
 /// </summary>
 public sealed class Texture
 {
@@ -13,7 +13,7 @@ public sealed class Texture
     private readonly Func<byte[]> decode;
     private readonly Func<byte[]> ready;
     private byte[] held;
-    // Alpha of each pixel (rows from the top) once the pixels are let go; null with `opaque` when all are 255.
+    // Alpha of each pixel (rows from the top) for hit tests once the pixels are let go; null with `opaque` when all are 255.
     private byte[] alpha;
     private bool opaque;
 
@@ -89,23 +89,24 @@ public sealed class Texture
     public byte[] DecodeFresh() => decode is null ? Volatile.Read(ref held) : Checked(decode());
 
     /// <summary>
-    /// Lets the pixels go when they can be decoded again. With <paramref name="keepAlpha"/> an alpha copy of
-    /// them (one byte a pixel, none for an opaque picture) stays for <see cref="GetAlpha"/>; <paramref name="from"/>
-    /// gives the pixels to take it from when they are not held (e.g. decoded on a worker for an upload).
+    /// Lets the pixels go when they can be decoded again. An alpha copy made for hit tests stays, unless
+    /// <paramref name="forgetAlpha"/> (the picture's scene is gone).
     /// </summary>
-    public void ReleasePixels(bool keepAlpha = true, byte[] from = null)
+    public void ReleasePixels(bool forgetAlpha = false)
     {
         if (decode is null) return;
         lock (gate)
         {
-            byte[] source = held ?? from;
-            if (keepAlpha && alpha is null && !opaque && source is not null) (alpha, opaque) = AlphaOf(source);
-            if (!keepAlpha) { alpha = null; opaque = false; }
             held = null;
+            if (forgetAlpha) { alpha = null; opaque = false; }
         }
     }
 
-    /// <summary>Alpha (0..1) at a pixel, (0,0) being the bottom-left corner; 1 when there are no pixels.</summary>
+    /// <summary>
+    /// Alpha (0..1) at a pixel, (0,0) being the bottom-left corner; 1 when there are no pixels. When the pixels
+    /// were let go, the first hit test decodes them once more and keeps only their alpha (one byte a pixel, none
+    /// for an opaque picture).
+    /// </summary>
     public float GetAlpha(int x, int y)
     {
         if (!HasPixels) return 1f;
@@ -113,11 +114,10 @@ public sealed class Texture
         int at = (height - 1 - y) * width + x;
         lock (gate)
         {
+            if (held is null && alpha is null && !opaque) (alpha, opaque) = AlphaOf(ready?.Invoke() ?? Checked(decode()));
             if (held is not null) return held[at * 4 + 3] / 255f;
-            if (opaque) return 1f;
-            if (alpha is not null) return alpha[at] / 255f;
+            return opaque ? 1f : alpha[at] / 255f;
         }
-        return pixels[at * 4 + 3] / 255f;
     }
 
     private byte[] Checked(byte[] rgba)

@@ -112,7 +112,7 @@ public class AssetsTests : WorldTest
     }
 
     [Fact]
-    public void Let_go_pixels_keep_the_alpha_for_hit_tests_and_come_back_decoded_again()
+    public void Let_go_pixels_answer_hit_tests_from_an_alpha_copy_and_come_back_decoded_again()
     {
         WritePicture("art/tile.png");
         WritePicture("art/opaque.png", Enumerable.Repeat((byte)255, 3 * 2 * 4).ToArray(), 3, 2);
@@ -120,7 +120,7 @@ public class AssetsTests : WorldTest
         Texture opaque = Assets.LoadTexture("art/opaque");
         float[] before = [t.GetAlpha(0, 0), t.GetAlpha(1, 0), t.GetAlpha(0, 1), t.GetAlpha(1, 1)];
         t.ReleasePixels();
-        opaque.ReleasePixels(keepAlpha: true, from: opaque.DecodeFresh());
+        opaque.ReleasePixels();
         Assert.Equal(before, new[] { t.GetAlpha(0, 0), t.GetAlpha(1, 0), t.GetAlpha(0, 1), t.GetAlpha(1, 1) });
         Assert.Equal((1f, 0f), (opaque.GetAlpha(2, 1), opaque.GetAlpha(3, 1)));
         Assert.Equal(Pixels, t.pixels);
