@@ -1,4 +1,5 @@
 using Desktop.Hosting;
+using Engine.Hosting;
 
 namespace Desktop;
 
@@ -26,7 +27,9 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 2;
         }
-        using var host = new DesktopHost(options, script);
+        // The game's assembly loads and prepares on a worker while the window opens.
+        BootLoader boot = options.benchDraw ? null : BootLoader.Start(AssetLocator.FindAssetsFolder());
+        using var host = new DesktopHost(options, script, boot);
         host.Run();
         return host.ExitCode;
     }

@@ -5,24 +5,18 @@ using Engine.Hosting;
 
 // Prints the engine's and the game's frame figures; see the goals beside each line. Not a test: nothing here
 // passes or fails. Keep the output in docs/benchmarks.md.
+// Arguments, when given, name scenes (words of their labels: `home`, `level`): only those scenes are measured;
+// `why` first instead tells what is drawn again in them while nobody touches them.
 const int WarmFrames = 600, MeasuredFrames = 3000;
 
-if (args.Contains("--help"))
+if (args.Length > 0)
 {
-    Console.WriteLine("Usage: Bench [--scene LABEL]\n" +
-        "  (no options)     every figure: engine, draw, puzzle, cat films, each real scene, start, block jam\n" +
-        "  --scene LABEL    only the real scenes whose label starts with LABEL, headless and desktop; labels: " +
-        string.Join(", ", SceneEntries.All().Select(e => e.Label.Split(" (")[0])));
-    return;
-}
-int only = Array.IndexOf(args, "--scene");
-if (only >= 0)
-{
-    string label = only + 1 < args.Length ? args[only + 1] : "";
-    var chosen = SceneEntries.All().Where(e => e.Label.StartsWith(label, StringComparison.OrdinalIgnoreCase)).ToList();
-    if (chosen.Count == 0) { Console.WriteLine($"no scene labelled '{label}'"); return; }
-    Console.WriteLine($"machine: {Machine.Describe()}");
-    SceneBench.Report(chosen);
+    bool why = args[0] == "why";
+    string[] words = why ? args[1..] : args;
+    var chosen = SceneEntries.All().Where(e => words.Length == 0 || words.Any(a => e.Label.Contains(a, StringComparison.OrdinalIgnoreCase))).ToList();
+    if (chosen.Count == 0) Console.WriteLine($"no scene's label holds {string.Join(" or ", words)}");
+    if (why) RedrawCauses.Report(chosen);
+    else SceneBench.Report(chosen);
     return;
 }
 

@@ -12,7 +12,9 @@ namespace Endurance;
 /// </summary>
 internal static class Soak
 {
-    private const float TapSeconds = 0.12f, StuckSeconds = 4f, LevelLimitSeconds = 300f, PopupSeconds = 2f;
+    private const float TapSeconds = 0.12f, StuckSeconds = 4f, PopupSeconds = 2f;
+    /// <summary>The longest a level can last: its countdown, three revives' extra time and a minute of ads for each.</summary>
+    private const float LevelLimitSeconds = GameConstants.LEVEL_TIME_LIMIT + 3 * (FormGame.REVIVE_SECONDS + 60f);
 
     public static int Run(Options options)
     {
@@ -33,7 +35,7 @@ internal static class Soak
         DataManager.Instance.ChangeHeartUnlimitedTimestamp(TimeSpan.FromDays(3650));
 
         Console.WriteLine($"Soak: {levels} levels, seed {seed}, heap reported every {every} levels");
-        Console.WriteLine($"{"levels",8}{"won",8}{"lost",8}{"revives",9}{"boosters",10}{"stuck",7}{"exceptions",12}{"heap MB",10}{"minutes",9}");
+        Console.WriteLine($"{"levels",8}{"won",8}{"lost",8}{"coin rev",9}{"ad rev",8}{"gave up",9}{"boosters",10}{"stuck",7}{"exceptions",12}{"heap MB",10}{"minutes",9}");
         var clock = Stopwatch.StartNew();
         long firstHeap = 0, lastHeap = 0;
         while (run.Played < levels)
@@ -42,7 +44,7 @@ internal static class Soak
             if (run.Played % every != 0 && run.Played != levels) continue;
             lastHeap = Heap();
             if (firstHeap == 0) firstHeap = lastHeap;
-            Console.WriteLine($"{run.Played,8}{run.Won,8}{run.Lost,8}{run.Revives,9}{run.Boosters,10}{run.Stuck,7}{exceptions,12}{lastHeap / 1048576.0,10:F1}{clock.Elapsed.TotalMinutes,9:F1}");
+            Console.WriteLine($"{run.Played,8}{run.Won,8}{run.Lost,8}{run.CoinRevives,9}{run.AdRevives,8}{run.GaveUp,9}{run.Boosters,10}{run.Stuck,7}{exceptions,12}{lastHeap / 1048576.0,10:F1}{clock.Elapsed.TotalMinutes,9:F1}");
         }
         Console.WriteLine($"Played {run.Played} levels: {run.Won} won, {run.Stuck} stuck states, {exceptions} exceptions; managed heap {firstHeap / 1048576.0:F1} MB after the first report, {lastHeap / 1048576.0:F1} MB at the end.");
         try { Directory.Delete(dataDir, true); } catch (IOException) { }
@@ -60,7 +62,8 @@ internal static class Soak
     /// <summary>The player of the soak, driving one headless game.</summary>
     private sealed class SoakRun(HeadlessHost host)
     {
-        public int Played, Won, Lost, Revives, Boosters, Stuck;
+        public int Played, Won, Lost, CoinRevives, AdRevives, GaveUp, Boosters, Stuck;
+        public int Revives => CoinRevives + AdRevives;
 
         public bool BoardReady =>
             CoreManager.InstanceExisted() && CoreManager.Instance.onBoardCards.Count > 0 && InputHandler.InstanceExisted() && !InputHandler.Instance.IsBlock
@@ -83,8 +86,8 @@ internal static class Soak
                 {
                     host.Advance(TapSeconds);
                     if (CloseFullScreenAd()) continue;
-                    if (Time.unscaledTime - started > LevelLimitSeconds) { Stuck++; Console.WriteLine($"  level {Played + 1}: no end after {LevelLimitSeconds} s"); return NextLevel(); }
-                    if (ended && !won && Revive())
+                    if (Time.unscaledTime - started > LevelLimitSeconds) { Stuck++; Console.WriteLine($"  level {Played + 1}: no end after {LevelLimitSeconds:F0} s: {Describe()}"); return NextLevel(); }
+                    if (ended && !won && Revive(random))
                     {
                         ended = false;
                         aimToLose = false;
@@ -124,6 +127,35 @@ internal static class Soak
 
         private float otherPopupSince = -1f;
 
+        /// <summary>The world as a player would see it: scene, popups, blockers, board, tray, level and countdown.</summary>
+        private string Describe()
+        {
+            var parts = new List<string>
+            {
+                $"scene {host.World.Scenes.ActiveScene?.name} (flow {(GameManager.InstanceExisted() ? GameManager.Instance.CurrentScene.ToString() : "-")})",
+                DataManager.InstanceExisted() ? $"level index {DataManager.Instance.gameData.levelIndex} coins {DataManager.Instance.gameData.coinAmount}" : "no record",
+            };
+            if (UIManager.InstanceExisted())
+            {
+                UIManager ui = UIManager.Instance;
+                parts.Add($"blocker {ui.ActivateBlockerTime}");
+                parts.Add("popups [" + string.Join(", ", EngineObject.FindObjectsOfType<PopupBase>().Where(p => p.IsShowing).Select(p => p.GetType().Name)) + "]");
+                parts.Add($"any popup child {ui.HaveActivePopup()}");
+                if (ui.FormGame is { } form) parts.Add($"timer {form.time:F1} playing {form.isPlaying}");
+            }
+            if (InputHandler.InstanceExisted()) parts.Add($"input blocked {InputHandler.Instance.IsBlock}");
+            if (CoreManager.InstanceExisted())
+            {
+                CoreManager b = CoreManager.Instance;
+                parts.Add($"board {b.onBoardCards.Count} tray {b.onTrayCards.Count}/{b.maxSlot} win {b.isWin} timeout {b.isTimeOut}");
+            }
+            else parts.Add("no board");
+            return string.Join("; ", parts);
+        }
+
+        private static bool FullScreenAdGone() =>
+            MaxManager.Instance?.network is not { } network || (network.interstitialScreen is not { IsShowing: true } && network.rewardedScreen is not { IsShowing: true });
+
         /// <summary>Closes a house ad that covers the game once its close button shows; true while one is up.</summary>
         private static bool CloseFullScreenAd()
         {
@@ -153,15 +185,47 @@ internal static class Soak
             otherPopupSince = -1f;
         }
 
-        /// <summary>Revives for coins from the lose popup, when it offers a revive.</summary>
-        private bool Revive()
+        /// <summary>
+        /// Answers the lose popup as a player would: revives for coins while the coins last (now and then for an ad
+        /// instead), for an ad once the coins run short, and gives up when neither is on offer. True when the level
+        /// goes on; after the level's last revive the game itself offers only the retry.
+        /// </summary>
+        private bool Revive(Random random)
         {
             if (!host.RunUntil(() => UIManager.Instance.PopupLose is { IsShowing: true } || UIManager.Instance.PopupRetry is { IsShowing: true }, 5f)) return false;
             if (UIManager.Instance.PopupLose is not { IsShowing: true } lose) return false;
             host.Advance(PopupBase.OpenSeconds + 0.1f);
-            lose.ButtonContinue();
-            Revives++;
+            bool affordable = DataManager.Instance.gameData.coinAmount >= lose.revivePrice;
+            bool adReady = MaxManager.Instance is { } ads && ads.IsRewardedAdReady();
+            if (!affordable && !adReady)
+            {
+                GaveUp++;
+                lose.ButtonNothanks();
+                return false;
+            }
+            if (affordable && (!adReady || random.Next(4) != 0))
+            {
+                lose.ButtonContinue();
+                CoinRevives++;
+            }
+            else
+            {
+                lose.ButtonContinueAds();
+                AdRevives++;
+            }
+            // The revive's interstitial or rewarded ad, then the board again.
+            bool back = host.RunUntil(() =>
+            {
+                CloseFullScreenAd();
+                return !lose.IsShowing && FullScreenAdGone();
+            }, 60f);
             host.Advance(1f);
+            if (!back)
+            {
+                Stuck++;
+                Console.WriteLine($"  level {Played + 1}: the revive never came back: {Describe()}");
+                return false;
+            }
             return true;
         }
 

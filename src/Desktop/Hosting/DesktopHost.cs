@@ -1,10 +1,10 @@
-using System.Reflection;
 using Desktop.Audio;
 using Desktop.Input;
 using Desktop.Rendering;
 using Engine;
 using Engine.Hosting;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Debug = Engine.Debug;
 
@@ -29,6 +29,7 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private DrawListRenderer renderer;
     private DesktopAudioBackend audio;
     private readonly InputScript script;
+    private readonly BootLoader boot;
     private int framesStepped;
     private bool paused, quitTold, screenshotNext;
     // The scene changed since the last drawn frame: the old scene's pictures leave the card, and the next frame
@@ -41,14 +42,20 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private int framesDrawn;
     private readonly FramePacer pacer = new();
     private readonly System.Diagnostics.Stopwatch sinceShown = new();
-    private ulong shownPrint;
+    private ScreenDamage damage;
+    /// <summary>What the frames since the last drawn one changed on the screen.</summary>
+    private Damage pending = Damage.All;
     private readonly RunFigures runFigures;
+    private readonly StartMarks startMarks = new();
 
-    /// <summary>Makes the window; <paramref name="script"/>, when given, replaces the window's input.</summary>
-    public DesktopHost(DesktopOptions options, InputScript script = null)
+    /// <summary>Makes the window; <paramref name="script"/>, when given, replaces the window's input; the game is
+    /// taken from <paramref name="boot"/> (none: the built-in scenes only).</summary>
+    public DesktopHost(DesktopOptions options, InputScript script = null, BootLoader boot = null)
     {
         this.options = options;
         this.script = script;
+        this.boot = boot;
+        startMarks.Mark("window");
         if (options.seconds is double seconds) runFigures = new RunFigures(seconds);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -57,6 +64,8 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = RealTime,
             HardwareModeSwitch = false,
         };
+        // Every frame covers the whole window with the kept canvas, so clearing the window first is wasted work.
+        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -85,12 +94,13 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
+        startMarks.Mark("graphics device");
         base.Initialize();
         string data = options.DataFolder;
         Directory.CreateDirectory(data);
         World = new World(options.seed ?? Environment.TickCount);
         World.App.persistentDataPath = data;
-        World.App.assetsPath = AssetLocator.FindAssetsFolder();
+        World.App.assetsPath = boot?.AssetsFolder ?? AssetLocator.FindAssetsFolder();
         World.App.targetFrameRate = 60;
         DesktopReachability.Install(World);
         World.Log.SetFile(Path.Combine(data, "logs", "game.log"));
@@ -102,15 +112,22 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
         renderer = new DrawListRenderer(GraphicsDevice);
         TextMeasure.Current = renderer.Fonts;
+        damage = new ScreenDamage(renderer.Fonts);
+        startMarks.Mark("renderer");
         // A scripted run takes no input from the window, so a stray pointer cannot disturb it.
         InputState.Current.Source = script is null ? new DesktopInputSource(this) : null;
-        audio = new DesktopAudioBackend();
-        Engine.Audio.Backend = audio;
         LaunchOptions.Current = new LaunchOptions { scene = options.scene, level = options.level, seed = options.seed, args = options.args };
 
         World.Scenes.sceneLoaded += _ => sceneChanged = true;
         string first = RegisterScenes();
         if (first is null || World.Scenes.LoadScene(first) is null) ExitCode = 1;
+        startMarks.Mark("scene built");
+    }
+
+    private void OpenAudio()
+    {
+        audio = new DesktopAudioBackend();
+        Engine.Audio.Backend = audio;
     }
 
     /// <summary>Registers the built-in scenes and the game's; answers the scene to load first.</summary>
@@ -122,29 +139,19 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
             World.Scenes.Register(Bench.DrawBenchScene.Name, Bench.DrawBenchScene.Build);
             return Bench.DrawBenchScene.Name;
         }
-        IGameBoot boot = FindGameBoot();
-        if (boot is not null)
+        IGameBoot game = boot?.Take();
+        if (game is not null)
         {
-            try { boot.Register(World); }
+            try { game.Register(World); }
             catch (Exception e) { Debug.LogException(e); }
         }
-        string first = options.scene ?? boot?.FirstScene ?? Demo.DemoScene.Name;
+        string first = options.scene ?? game?.FirstScene ?? Demo.DemoScene.Name;
         if (!World.Scenes.Has(first))
         {
             Debug.LogError($"Scene '{first}' is not registered.");
             return null;
         }
         return first;
-    }
-
-    private static IGameBoot FindGameBoot()
-    {
-        try { return Engine.Hosting.GameBoot.Find(Assembly.Load("Game")); }
-        catch (Exception e) when (e is FileNotFoundException or BadImageFormatException or FileLoadException)
-        {
-            Debug.LogWarning($"The game's assembly could not be loaded ({e.Message}); only the built-in scenes are there.");
-            return null;
-        }
     }
 
     private void FollowWindowSize()
@@ -168,12 +175,18 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         // The display's vertical sync may not hold the loop (a virtual display does not): keep to the game's rate.
         if (RealTime) pacer.Wait(World?.App.targetFrameRate ?? 60);
         if (World is null || ExitCode != 0) { Exit(); return; }
+        // MonoGame runs one update before it shows the window and another before the first draw: the first frame
+        // stepped is the first drawn, and start-up goes on behind it from the next frame.
+        if (framesStepped == 1 && framesDrawn == 0) return;
         FollowWindowSize();
+        // Opening the sound device waits until the first frame is on the screen; nothing sounds before it.
+        if (audio is null && framesDrawn > 0) OpenAudio();
         framesStepped++;
         World.MakeCurrent();
         script?.Run(framesStepped, InputState.Current, GraphicsDevice.PresentationParameters.BackBufferHeight);
         float seconds = RealTime ? (float)gameTime.ElapsedGameTime.TotalSeconds : ScriptedFrameSeconds;
         World.Step(seconds);
+        if (framesStepped == 1) startMarks.Mark("first step");
         HandleHostKeys();
         placement.SaveIfDue();
         if (World.App.quitRequested) Exit();
@@ -193,18 +206,18 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     }
 
     /// <summary>
-    /// False when the frame would put on the screen exactly what is there already (judged by the draw list's
-    /// fingerprint), so a still scene costs no drawing. Runs by frame count or script draw every frame; the
-    /// screen is redrawn at least a few times a second anyway, in case the window was covered.
+    /// False when the frame would put on the screen exactly what is there already (judged by comparing the draw
+    /// list with the last one, <see cref="ScreenDamage"/>), so a still scene costs no drawing; otherwise the
+    /// changed part is kept for <see cref="Draw"/>. Runs by frame count or script draw every frame; the screen is
+    /// put up again a few times a second anyway, in case the window was covered.
     /// </summary>
     private bool NeedsDrawing()
     {
         int w = GraphicsDevice.PresentationParameters.BackBufferWidth, h = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        ulong print = DrawListFingerprint.Of(drawList, w, h);
-        bool same = print == shownPrint && sinceShown.Elapsed.TotalSeconds < StillRedrawSeconds;
-        if (!RealTime || !same || screenshotNext || ScreenCapture.Pending.Count > 0)
+        pending = pending.With(damage.Compare(drawList, w, h));
+        bool still = !pending.Any && sinceShown.Elapsed.TotalSeconds < StillRedrawSeconds;
+        if (!RealTime || !still || screenshotNext || ScreenCapture.Pending.Count > 0)
         {
-            shownPrint = print;
             sinceShown.Restart();
             return true;
         }
@@ -233,11 +246,15 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         {
             renderer.Atlas.Reset();
             AssetStore.Current.ReleasePixels();
+            pending = Damage.All;
         }
-        renderer.Render(drawList, w, h, flush: sceneChanged || capture);
+        renderer.Render(drawList, w, h, pending, flush: sceneChanged || capture);
+        // A picture still on its way to the card was left out: its place is drawn again next frame.
+        pending = renderer.Atlas.Missed;
         trimAfterShown |= sceneChanged;
         sceneChanged = false;
         framesDrawn++;
+        if (framesDrawn == 1) startMarks.Mark("drawn");
 
         foreach (string path in ScreenCapture.TakePending()) Screenshots.Save(GraphicsDevice, path);
         if (screenshotNext)
@@ -257,7 +274,13 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        runFigures?.FramePresented();
+        if (framesDrawn == 1)
+        {
+            startMarks.Mark("presented");
+            Debug.Log($"First frame on the screen; seconds after the process start: {startMarks.Describe()}.");
+        }
+        var pp = GraphicsDevice.PresentationParameters;
+        runFigures?.FramePresented(renderer?.PixelsDrawn ?? 0, (long)pp.BackBufferWidth * pp.BackBufferHeight);
         if (trimAfterShown)
         {
             trimAfterShown = false;

@@ -91,6 +91,7 @@ internal sealed class AtlasPages : IDisposable
     {
         flush = flushAll;
         frame++;
+        Missed = Damage.None;
         budgetLeft = FrameBudget;
         uploadedOne = false;
     }
@@ -129,8 +130,36 @@ internal sealed class AtlasPages : IDisposable
     /// uploading that copy on first use; while it waits, the nearest copy already uploaded, or null (not drawn this
     /// frame). Null too when the texture has no pixels.
     /// </summary>
-    public AtlasPlace Place(Texture texture, float shrink = 1f)
+    public AtlasPlace Place(Texture texture, float shrink = 1f) => Place(texture, shrink, out _);
+
+    /// <summary>
+    /// <see cref="Place(Texture, float)"/> for a quad of the frame: when its copy is still on its way, its bounds
+    /// go into <see cref="Missed"/>, to be drawn again.
+    /// </summary>
+    public AtlasPlace Place(in DrawItem item, float shrink)
     {
+        AtlasPlace place = Place(item.texture, shrink, out bool waiting);
+        if (waiting) Missed = Missed.With(new Damage(false, Bounds(item)));
+        return place;
+    }
+
+    private static Rect Bounds(in DrawItem item)
+    {
+        float x0 = MathF.Min(MathF.Min(item.bl.x, item.tl.x), MathF.Min(item.tr.x, item.br.x));
+        float x1 = MathF.Max(MathF.Max(item.bl.x, item.tl.x), MathF.Max(item.tr.x, item.br.x));
+        float y0 = MathF.Min(MathF.Min(item.bl.y, item.tl.y), MathF.Min(item.tr.y, item.br.y));
+        float y1 = MathF.Max(MathF.Max(item.bl.y, item.tl.y), MathF.Max(item.tr.y, item.br.y));
+        // A pixel of margin for filtering at the edges.
+        return new Rect(MathF.Floor(x0) - 1, MathF.Floor(y0) - 1, MathF.Ceiling(x1) - MathF.Floor(x0) + 2, MathF.Ceiling(y1) - MathF.Floor(y0) + 2);
+    }
+
+    /// <summary>The screen area of this frame's quads drawn from a stand-in copy or not at all while their copy is
+    /// on its way; a host draws it again next frame.</summary>
+    public Damage Missed { get; private set; } = Damage.None;
+
+    private AtlasPlace Place(Texture texture, float shrink, out bool waiting)
+    {
+        waiting = false;
         if (!texture.HasPixels) return null;
         if (texture.hostData is not AtlasPlace[] places)
         {
@@ -140,7 +169,11 @@ internal sealed class AtlasPages : IDisposable
         int level = LevelFor(texture, shrink);
         if (places[level] is AtlasPlace known) return known;
         byte[] rgba = PixelsFor(texture);
-        if (rgba is null) return Nearest(places, level);
+        if (rgba is null)
+        {
+            waiting = true;
+            return Nearest(places, level);
+        }
         return places[level] = Upload(texture, rgba, level);
     }
 

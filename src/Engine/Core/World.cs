@@ -214,6 +214,15 @@ public sealed class World : IDisposable
 
     internal void BeginConstruction() => constructionDepth++;
 
+    /// <summary>Runs <paramref name="build"/> as a scene builder or template runs: the components it makes get their
+    /// created and enabled hooks only once it has returned, with every field it set.</summary>
+    public void Construct(Action build)
+    {
+        BeginConstruction();
+        try { build(); }
+        finally { EndConstruction(); }
+    }
+
     internal void EndConstruction()
     {
         if (--constructionDepth > 0) return;

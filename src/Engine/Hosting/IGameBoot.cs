@@ -14,6 +14,13 @@ public interface IGameBoot
 
     /// <summary>The scene loaded first when the command line names none.</summary>
     string FirstScene { get; }
+
+    /// <summary>
+    /// A head start a host may give while it opens its window, on a worker thread, before its world exists:
+    /// reading and decoding what the first screen and start-up need from <paramref name="assetsFolder"/>. It may
+    /// use a world of its own on that thread, never the host's. Whatever it leaves undone is done on first use.
+    /// </summary>
+    void Prepare(string assetsFolder) { }
 }
 
 /// <summary>Finds a game's <see cref="IGameBoot"/>.</summary>

@@ -29,22 +29,26 @@ public static class DrawListFingerprint
         }
         var items = list.Items;
         Mix(ref h, (ulong)items.Count);
-        for (int i = 0; i < items.Count; i++)
+        for (int i = 0; i < items.Count; i++) Mix(ref h, OfItem(items[i]));
+        return h;
+    }
+
+    /// <summary>The digest of one item, to the same steps as <see cref="Of"/> (to tell which items changed).</summary>
+    public static ulong OfItem(in DrawItem item)
+    {
+        ulong h = 0xCBF29CE484222325UL;
+        Mix(ref h, (ulong)(uint)item.clip);
+        Mix(ref h, item.color);
+        if (item.text is not null) MixText(ref h, item);
+        else
         {
-            DrawItem item = items[i];
-            Mix(ref h, (ulong)(uint)item.clip);
-            Mix(ref h, item.color);
-            if (item.text is not null) MixText(ref h, item);
-            else
-            {
-                Mix(ref h, (ulong)(uint)RuntimeHelpers.GetHashCode(item.texture));
-                Mix(ref h, item.source.x, item.source.y, MatrixSteps);
-                Mix(ref h, item.source.width, item.source.height, MatrixSteps);
-                Mix(ref h, item.bl.x, item.bl.y);
-                Mix(ref h, item.tl.x, item.tl.y);
-                Mix(ref h, item.tr.x, item.tr.y);
-                Mix(ref h, item.br.x, item.br.y);
-            }
+            Mix(ref h, (ulong)(uint)RuntimeHelpers.GetHashCode(item.texture));
+            Mix(ref h, item.source.x, item.source.y, MatrixSteps);
+            Mix(ref h, item.source.width, item.source.height, MatrixSteps);
+            Mix(ref h, item.bl.x, item.bl.y);
+            Mix(ref h, item.tl.x, item.tl.y);
+            Mix(ref h, item.tr.x, item.tr.y);
+            Mix(ref h, item.br.x, item.br.y);
         }
         return h;
     }

@@ -35,6 +35,24 @@ public sealed class GameBoot : IGameBoot
         return method?.CreateDelegate<Action<LoadedScene>>();
     }
 
+    /// <summary>
+    /// Ahead of the host's world, in a world of its own on the calling worker: decodes the loading screen's pictures
+    /// and checks the packaged catalogues, so the first frame and the start of start-up find them done.
+    /// </summary>
+    public void Prepare(string assetsFolder)
+    {
+        World before = World.TryCurrent;
+        try
+        {
+            using var ahead = new World();
+            ahead.Log.Console = false;
+            ahead.App.assetsPath = assetsFolder;
+            foreach (string picture in LoadingLook.FirstFramePictures) Assets.LoadTexture(picture);
+            CatalogueCheck.CheckAhead();
+        }
+        finally { before?.MakeCurrent(); }
+    }
+
     private static Action<LoadedScene> HomeInstead(Scene scene) => loaded =>
     {
         Debug.LogError($"Scene {scene} has no builder; the home opens instead.");

@@ -8,7 +8,11 @@ public sealed partial class GameManager
     public const float AnalyticsReadyTimeoutSeconds = 5f;
     public const string AnalyticsNotReadyWarning = "Analytics did not report ready; starting without analytics.";
 
-    private bool startupBegun;
+    private bool startupBegun, setUpMade;
+
+    /// <summary>Parts of the run's set-up the loading scene leaves until its screen is drawn (the audio manager, the
+    /// ad and analytics managers); start-up makes them behind that screen, one a frame.</summary>
+    public Action[] setUpBehind = [];
 
     /// <summary>Runs the start-up sequence behind the loading screen, once.</summary>
     public void Initialize()
@@ -20,6 +24,9 @@ public sealed partial class GameManager
 
     private IEnumerator StartupRoutine()
     {
+        // The loading screen is drawn first; everything else happens behind it.
+        yield return null;
+        StartCoroutine(MakeSetUpBehind());
         // A damaged packaged catalogue stops start-up on a screen that names it; the record is not touched.
         if (CatalogueCheck.FirstDamage() is CatalogueDamage damage)
         {
@@ -36,7 +43,7 @@ public sealed partial class GameManager
             timeFetched = true;
         });
         yield return new WaitForSeconds(2f);
-        yield return new WaitUntil(() => timeFetched);
+        yield return new WaitUntil(() => timeFetched && setUpMade);
 
         DataManager.Instance.LoadData();
         AudioManager.Instance.Init();
@@ -56,6 +63,16 @@ public sealed partial class GameManager
 
         Scene first = requestedFirstScene ?? FirstScene(gameData);
         ChangeScene(first, first != Scene.Game, p => SetLoadingProgress(p / 0.9f * 0.4f + 0.6f), () => OnFirstSceneLoaded(loadStart));
+    }
+
+    private IEnumerator MakeSetUpBehind()
+    {
+        foreach (Action part in setUpBehind)
+        {
+            yield return null;
+            World.Current.Construct(part);
+        }
+        setUpMade = true;
     }
 
     /// <summary>The cat choice on the very first start, the first level while it is unplayed, else home.</summary>

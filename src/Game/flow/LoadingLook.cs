@@ -27,6 +27,9 @@ public static class LoadingLook
     public const string BarTrackArt = "art/ui/shapes/progress_track.png";
     public const string BarFillArt = "art/ui/shapes/progress_fill.png";
 
+    /// <summary>The pictures the loading screen and the scene cover show (the first cat's among them).</summary>
+    public static readonly string[] FirstFramePictures = [BackgroundArt, CatArt, PawArt, BarTrackArt, BarFillArt, ThemeArt.Glow, ThemeArt.Shadow];
+
     public static readonly Color Background = Color.Hex("#FFE8D2");
     public static readonly Color TitleColor = Color.Hex("#F07F5A");
     public static readonly Color TitleOutline = Color.Hex("#FFFFFF");

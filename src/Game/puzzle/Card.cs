@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Engine;
 
 /// <summary>
@@ -31,6 +32,8 @@ public partial class Card : Behaviour, ITriggerHandler2D
     public Template<ChainLock> chainLockTemplate;
     public Template<TutorialHand> tutorialHandTemplate;
 
+    /// <summary>A chain lock lies over this tile, directly or through the tiles between, so it cannot be reached before
+    /// the lock opens. Kept once set; a shuffle's swap exchanges it with the place.</summary>
     public bool IsUnderChainLock;
     public CardState state;
     public CardState activeState;
@@ -143,17 +146,37 @@ public partial class Card : Behaviour, ITriggerHandler2D
     public void IncreaseCoverAmount(int amount) { coverAmount += amount; AdjustColor(); }
     public void DecreaseCoverAmount(int amount) { coverAmount -= amount; AdjustColor(); }
 
+    /// <summary>The tiles this one lies over, as the trigger areas report them.</summary>
+    private readonly List<Card> lyingOver = new();
+
     void ITriggerHandler2D.OnTriggerEnter2D(BoxCollider2D other)
     {
-        if (!other.TryGetComponent(out Card upper) || upper.sortingOrder <= sortingOrder) return;
+        if (!other.TryGetComponent(out Card card) || card.sortingOrder == sortingOrder) return;
+        if (card.sortingOrder < sortingOrder)
+        {
+            lyingOver.Add(card);
+            if (IsChainLock || IsUnderChainLock) card.MarkUnderChainLock();
+            return;
+        }
         IncreaseCoverAmount(1);
-        if (upper.IsChainLock) IsUnderChainLock = true;
+        if (card.IsChainLock || card.IsUnderChainLock) MarkUnderChainLock();
     }
 
     void ITriggerHandler2D.OnTriggerExit2D(BoxCollider2D other)
     {
-        if (!other.TryGetComponent(out Card upper) || upper.sortingOrder <= sortingOrder) return;
+        if (!other.TryGetComponent(out Card card)) return;
+        lyingOver.Remove(card);
+        if (card.sortingOrder <= sortingOrder) return;
         DecreaseCoverAmount(1);
+    }
+
+    /// <summary>Marks this tile as under a chain lock, and with it every tile it lies over, however deep (the areas
+    /// report their overlaps in no set order, so a mark that arrives late still goes down).</summary>
+    private void MarkUnderChainLock()
+    {
+        if (IsUnderChainLock) return;
+        IsUnderChainLock = true;
+        foreach (Card lower in lyingOver) if (lower) lower.MarkUnderChainLock();
     }
 
     /// <summary>Switches the trigger area; switching it off uncovers, by one each, the tiles this one lay over.</summary>

@@ -13,7 +13,7 @@ public static partial class HomeSceneBuilder
         DecorManager manager = new GameObject(nameof(DecorManager)).AddComponent<DecorManager>();
         manager.roomHolderTransform = home.roomHolder;
         manager.catHome = home.homeCat;
-        manager.roomFactory = DecorRoomBuilder.Build;
+        manager.roomFactory = (index, holder) => DecorRoomBuilder.Build(index, holder, RoomCovers, RoomCoversWhileEditing);
         manager.miniatureFactory = index => index < rooms.roomSlots.Length ? RoomsPanelBuilder.Build(index, rooms.roomSlots[index]) : null;
         manager.holdProgressTransform = HoldIndicator(home.roomHolder);
         manager.smokeEffect = Smoke(home.roomHolder);
@@ -23,6 +23,7 @@ public static partial class HomeSceneBuilder
         ui.popupDecorRewardTemplate = DecorPopupTemplates.Reward;
         ui.popupUnlockDecorAdsTemplate = DecorPopupTemplates.UnlockAds;
         ui.popupCongratulationTemplate = DecorPopupTemplates.Congratulation;
+        ui.questToastHoldBack = () => manager && manager.CatHoldsStage;
 
         form.pageSwiper.dragBlockers.Add(() => UIManager.Instance.PopupDecor is { IsShowing: true });
         form.pageSwiper.dragBlockers.Add(() => manager && (manager.IsDecorTutorial() || manager.IsTutorialBackgroundActive()));

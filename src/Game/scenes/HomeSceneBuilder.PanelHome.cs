@@ -7,6 +7,10 @@ public static partial class HomeSceneBuilder
     public const float RoomTop = 0f;
     public const float HomeCatHeight = 430f;
     public const float TopRowY = -110f, DisplaySpacing = 355f;
+    /// <summary>The side columns of round buttons: their centres' distance from the page's side, their top, their width.</summary>
+    public const float SideColumnX = 100f, SideColumnTop = 110f, SideColumnWidth = 160f, SideColumnHeight = 500f;
+    /// <summary>The first round button's centre below the column's top.</summary>
+    public const float SideButtonDrop = 150f;
     public const float PlayButtonY = 600f;
     public static readonly Vector2 PlayButtonSize = new(620f, 190f);
     /// <summary>Authored hard and super-hard levels (indexes), the ones with a second board.</summary>
@@ -30,9 +34,12 @@ public static partial class HomeSceneBuilder
         panel.diamondRt = panel.diamondUI.rectTransform;
 
         // The side columns hold the round buttons under the displays.
-        panel.leftRt = FlowUi.Place("Left", page, new Vector2(0f, 1f), new Vector2(100f, -360f), new Vector2(160f, 500f));
-        panel.rightRt = FlowUi.Place("Right", page, new Vector2(1f, 1f), new Vector2(-100f, -360f), new Vector2(160f, 500f));
-        ThemeWidgets.IconButton(panel.rightRt, "SettingsButton", new Vector2(0.5f, 1f), new Vector2(0f, -150f), 130f, SettingsArt, panel.ButtonSettings);
+        Vector2 column = new(SideColumnWidth, SideColumnHeight);
+        float columnY = -SideColumnTop - SideColumnHeight / 2f;
+        panel.leftRt = FlowUi.Place("Left", page, new Vector2(0f, 1f), new Vector2(SideColumnX, columnY), column);
+        panel.rightRt = FlowUi.Place("Right", page, new Vector2(1f, 1f), new Vector2(-SideColumnX, columnY), column);
+        ThemeWidgets.IconButton(panel.rightRt, "SettingsButton", new Vector2(0.5f, 1f), new Vector2(0f, -SideButtonDrop), RoundButtonSize,
+            SettingsArt, panel.ButtonSettings);
         RewardButtons(panel);
 
         panel.bottomRt = FlowUi.Place("Bottom", page, new Vector2(0.5f, 0f), new Vector2(0f, PlayButtonY), new Vector2(PlayButtonSize.x, PlayButtonSize.y + 80f));

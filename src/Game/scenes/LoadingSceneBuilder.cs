@@ -3,7 +3,9 @@ using Tamber.Components;
 
 /// <summary>
 /// The start scene: the managers that live for the whole run (game, data, audio, ads and analytics) with the scene
-/// fade, and the loading screen with its bar and percentage.
+/// fade, and the loading screen with its bar and percentage. The game and data managers and the screen are made at
+/// once; the audio, ad and analytics managers (sounds to read, ad screens to build) are left to start-up, which
+/// makes them behind the drawn screen.
 /// </summary>
 public static class LoadingSceneBuilder
 {
@@ -20,8 +22,7 @@ public static class LoadingSceneBuilder
         GameManager gameManager = BuildGameManager();
         if (Enum.TryParse(scene.name, out Scene asked) && asked != Scene.Loading) gameManager.requestedFirstScene = asked;
         new GameObject("DataManager").AddComponent<DataManager>();
-        BuildAudioManager();
-        ServiceManagersBuilder.Build();
+        gameManager.setUpBehind = [BuildAudioManager, ServiceManagersBuilder.Build];
         BuildLoadingScreen(gameManager);
     }
 

@@ -130,11 +130,14 @@ public static class ThemeWidgets
         return track.gameObject;
     }
 
+    /// <summary>How far a round icon button's rim reaches past its face.</summary>
+    public const float IconButtonRim = 8f;
+
     /// <summary>A round button with a picture: a cream disc on a rim that shrinks a little while pressed.</summary>
     public static Button IconButton(Transform parent, string name, Vector2 anchor, Vector2 offset, float size, string iconPath, Action onClick)
     {
         RectTransform rt = FlowUi.Place(name, parent, anchor, offset, new Vector2(size, size));
-        FlowUi.Image(FlowUi.Fill("Rim", rt, -8f), ThemeArt.Sprite(ThemeArt.Circle), ThemePalette.PanelEdge);
+        FlowUi.Image(FlowUi.Fill("Rim", rt, -IconButtonRim), ThemeArt.Sprite(ThemeArt.Circle), ThemePalette.PanelEdge);
         Image face = FlowUi.Image(FlowUi.Fill("Face", rt), ThemeArt.Sprite(ThemeArt.Circle), ThemePalette.PanelFace);
         face.raycastTarget = true;
         Icon(FlowUi.Fill("Icon", rt, size * 0.16f), iconPath);

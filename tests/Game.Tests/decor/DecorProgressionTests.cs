@@ -6,7 +6,7 @@ namespace Game.Tests.Decor;
 public sealed class DecorProgressionTests : DecorTest
 {
     [Fact]
-    public void A_reward_waiting_from_before_a_restart_opens_after_the_next_decor_popup_closes_and_is_paid_once()
+    public void A_reward_waiting_from_before_a_restart_opens_after_the_next_decor_popup_closes_and_is_paid_once_with_taps_free_after_its_flights()
     {
         StartDecorHome(",\"levelIndex\":5,\"diamondAmount\":0,\"isCheckpointReward\":true,\"checkpointIndex\":1" + RoomBought(0, 1));
         Assert.False(UI.PopupDecorReward?.IsShowing ?? false);
@@ -24,6 +24,8 @@ public sealed class DecorProgressionTests : DecorTest
         Assert.Equal(-1, Record.checkpointIndex);
         Settle(3f);
         Assert.False(UI.PopupDecorReward.IsShowing);
+        // The diamonds' particles land after the booster's icon: the popup waits for both, so no flight holds the taps.
+        Assert.False(UI.IsUIBlockerActive);
 
         Group(0).OnClickSelect();
         Settle(0.6f);

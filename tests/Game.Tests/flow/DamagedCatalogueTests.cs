@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Hosting;
 
 namespace Game.Tests.Flow;
 
@@ -78,6 +79,26 @@ public sealed class DamagedCatalogueTests : FlowTest
         popup.ButtonQuit();
         Assert.True(world.App.quitRequested);
         Assert.Contains("\"coinAmount\":120", new SettingsStore(SettingsStore.Current.FilePath).GetString(DataManager.SaveKey, ""));
+    }
+
+    [Fact]
+    public void A_check_made_ahead_on_a_worker_answers_the_next_start_up_of_that_folder_once()
+    {
+        Damage("data/cards.json", t => t[..(t.Length / 2)]);
+        var worker = new Thread(() =>
+        {
+            using var ahead = new World();
+            ahead.App.assetsPath = assets;
+            CatalogueCheck.CheckAhead();
+        });
+        worker.Start();
+        worker.Join();
+        // Mended after the check ahead: the start-up still takes what that check found, and only once.
+        File.Delete(Path.Combine(assets, "data", "cards.json"));
+        File.Copy(Path.Combine(AssetLocator.FindAssetsFolder(), "data", "cards.json"), Path.Combine(assets, "data", "cards.json"));
+
+        Assert.Equal("data/cards.json", CatalogueCheck.FirstDamage()?.File);
+        Assert.Null(CatalogueCheck.FirstDamage());
     }
 
     [Fact]

@@ -27,6 +27,17 @@ public sealed class GameBootTests : GameTest
     }
 
     [Fact]
+    public void Prepared_ahead_on_a_worker_the_start_up_still_reaches_its_first_scene()
+    {
+        string assets = world.App.assetsPath;
+        Task.Run(() => new GameBoot().Prepare(assets)).Wait();
+
+        world.Scenes.LoadScene(nameof(Scene.Loading));
+        Assert.True(host.RunUntil(() => world.ActiveScene.name != nameof(Scene.Loading), 30f), "start-up did not end");
+        Assert.Equal(nameof(Scene.SelectCat), world.ActiveScene.name);
+    }
+
+    [Fact]
     public void A_scene_opened_before_start_up_runs_it_first_and_then_opens()
     {
         world.Scenes.LoadScene(nameof(Scene.Sort_Minigame));

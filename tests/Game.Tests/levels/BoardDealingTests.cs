@@ -55,6 +55,18 @@ public class BoardDealingTests
         Assert.Equal(2, below.coveredBy.Count);
     }
 
+    [Fact]
+    public void UnderAChainLock_CountsTheTilesBelowTheTilesItCovers()
+    {
+        // A lock over the tile at x 1, which lies over the tile at x 2; the lock does not touch x 2 nor x 10.
+        var level = Level(Layer(Place(2, 0, 1), Place(10, 0, 1), Place(-6, 0, 1)), Layer(Place(1, 0, 2), Place(10, 6, 2), Place(-6, 6, 2)),
+            Layer(Place(0, 0, 3, locked: true), Place(6, 6, 3), Place(-6, -6, 3)));
+
+        var tiles = Deal(level, Settings()).board.tiles;
+
+        Assert.Equal(new[] { 1f, 2f }, tiles.Where(t => t.isUnderChainLock).Select(t => t.matrixPos.x).Order());
+    }
+
     public static IEnumerable<object[]> PackagedDeals()
     {
         foreach (int index in new[] { 0, 5, 9, 24, 44, 59, 60, 99, 137 })

@@ -31,21 +31,8 @@ internal static class SceneBench
     {
         using var host = new HeadlessHost(seed: 1);
         World world = host.World;
-        world.Log.Console = false;
-        Prefs.SetString(TimeFetcher.TIME_URL_SETTINGS_KEY, "");
-        if (entry.Record is not null) Prefs.SetString(DataManager.SaveKey, "{" + entry.Record + "}");
-        new GameBoot().Register(world);
-        // A scene asked for first opens as the loading screen under its name, and comes in for real once start-up is done.
-        int opened = 0;
-        world.Scenes.sceneLoaded += s => { if (s.name == entry.Scene) opened++; };
-        world.Scenes.LoadScene(entry.Scene);
+        if (!Open(host, entry)) return;
         bool loading = entry.Scene == nameof(Scene.Loading);
-        if (!host.RunUntil(() => opened >= (loading ? 1 : 2) && world.ActiveScene.name == entry.Scene, 30f))
-        {
-            Console.WriteLine($"  the scene did not open (now in {world.ActiveScene.name})");
-            return;
-        }
-        if (!loading) Settle(host, entry);
 
         var list = new DrawList();
         var collector = new FrameCollector();
@@ -61,6 +48,31 @@ internal static class SceneBench
         if (loading) f = new Frames(f.micros[..frames], f.bytes[..frames]);
         Console.WriteLine($"  frame (step + draw list), {f.micros.Length} frames{(loading ? " while it shows" : " after it settled")}: {Spread(f.micros)}");
         Console.WriteLine($"    allocated: {Allocation(f)}; {list.Count} draw items");
+    }
+
+    /// <summary>
+    /// Opens the entry's scene in the host with its saved record and lets it settle (the loading scene is taken as
+    /// soon as it shows); false, with a line said, when it does not open.
+    /// </summary>
+    public static bool Open(HeadlessHost host, SceneEntry entry)
+    {
+        World world = host.World;
+        world.Log.Console = false;
+        Prefs.SetString(TimeFetcher.TIME_URL_SETTINGS_KEY, "");
+        if (entry.Record is not null) Prefs.SetString(DataManager.SaveKey, "{" + entry.Record + "}");
+        new GameBoot().Register(world);
+        // A scene asked for first opens as the loading screen under its name, and comes in for real once start-up is done.
+        int opened = 0;
+        world.Scenes.sceneLoaded += s => { if (s.name == entry.Scene) opened++; };
+        world.Scenes.LoadScene(entry.Scene);
+        bool loading = entry.Scene == nameof(Scene.Loading);
+        if (!host.RunUntil(() => opened >= (loading ? 1 : 2) && world.ActiveScene.name == entry.Scene, 30f))
+        {
+            Console.WriteLine($"  the scene did not open (now in {world.ActiveScene.name})");
+            return false;
+        }
+        if (!loading) Settle(host, entry);
+        return true;
     }
 
     /// <summary>The scene's first second; a level also deals and lays out its board and lets the player in.</summary>

@@ -1,4 +1,7 @@
+using System;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
+using System.IO;
 using Levels.Dealing;
 
 /// <summary>A packaged file the game cannot run with, and what is wrong with it.</summary>
@@ -22,8 +25,23 @@ public static class CatalogueCheck
         (DataManager.DailyQuestRewardsFile, Read<DailyQuestRewardListSO>),
     };
 
-    /// <summary>The first damaged catalogue, or null when every one can be used.</summary>
-    public static CatalogueDamage? FirstDamage()
+    /// <summary>Checks made ahead of start-up by assets folder, each taken by the first start-up that asks.</summary>
+    private static readonly ConcurrentDictionary<string, Lazy<CatalogueDamage?>> ahead = new();
+
+    /// <summary>
+    /// Checks the catalogues of the current world's assets folder now (on a worker, in a world of its own, while the
+    /// window opens), for the next <see cref="FirstDamage"/> of a world reading the same folder. A start-up that asks
+    /// while this runs waits for it; one that asks before it begins checks for itself.
+    /// </summary>
+    public static void CheckAhead() => _ = ahead.GetOrAdd(FolderKey(), _ => new Lazy<CatalogueDamage?>(Check)).Value;
+
+    /// <summary>The first damaged catalogue, or null when every one can be used (the check made ahead, if any).</summary>
+    public static CatalogueDamage? FirstDamage() =>
+        ahead.TryRemove(FolderKey(), out Lazy<CatalogueDamage?> made) ? made.Value : Check();
+
+    private static string FolderKey() => Path.GetFullPath(Engine.Application.assetsPath ?? "");
+
+    private static CatalogueDamage? Check()
     {
         if (TileProblem() is string tiles) return new CatalogueDamage(CardDataWrapperSo.PACKAGED_PATH, tiles);
         if (LevelListProblem() is string levels) return new CatalogueDamage(LevelManager.LEVEL_LIST_PATH, levels);

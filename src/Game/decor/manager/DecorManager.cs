@@ -32,6 +32,8 @@ public sealed partial class DecorManager : SingletonMB<DecorManager>
     private bool initialized;
 
     public DecorRoomBase CurrentHomeRoom => currentHomeRoom;
+    /// <summary>A cat film in the shown room has the home's controls away.</summary>
+    public bool CatHoldsStage => currentHomeRoom && currentHomeRoom.catDirector && currentHomeRoom.catDirector.HoldsStage;
     public CatSkeleton CatHome => catHome;
     public ThoughtBubble ThoughtBubble => catScene?.thoughtBubble;
     public SmokeEffect SmokeEffect => smokeEffect;

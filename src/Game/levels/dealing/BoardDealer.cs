@@ -207,10 +207,24 @@ public static class BoardDealer
                     if (!BoardGeometry.LiesOver(upper.sortingOrder, upper.matrixPos, lower.sortingOrder, lower.matrixPos)) continue;
                     lower.coveredBy.Add(upper.index);
                     upper.covers.Add(lower.index);
-                    if (upper.isChainLock) lower.isUnderChainLock = true;
                 }
+            MarkUnderChainLocks();
             board.scale = BoardGeometry.BoardScale(board.maxX, board.maxY);
             board.tripleCount = level.GetCardAmountIncludeClone() / 3;
+        }
+
+        /// <summary>Marks every tile a chain lock lies over, directly or through the tiles between.</summary>
+        private void MarkUnderChainLocks()
+        {
+            var tiles = board.tiles;
+            var frontier = new Queue<DealtTile>(tiles.Where(t => t.isChainLock));
+            while (frontier.Count > 0)
+                foreach (int lower in frontier.Dequeue().covers)
+                {
+                    if (tiles[lower].isUnderChainLock) continue;
+                    tiles[lower].isUnderChainLock = true;
+                    frontier.Enqueue(tiles[lower]);
+                }
         }
 
         private void MarkGold()

@@ -23,7 +23,7 @@ public sealed class DealtTile
     /// <summary>0 for the place's own tile, 1, 2, ... for the extra tiles stacked under it.</summary>
     public int stackDepth;
     public bool isChainLock;
-    /// <summary>A chain-locked tile lies over this one.</summary>
+    /// <summary>A chain-locked tile lies over this one, directly or through the tiles between.</summary>
     public bool isUnderChainLock;
     public bool isGold;
     public bool isMystery;

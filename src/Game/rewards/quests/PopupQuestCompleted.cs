@@ -2,7 +2,9 @@ using Engine;
 
 /// <summary>
 /// The short toast of quest progress: it slides down at the top of the screen with the quest's description, fills
-/// its bar from the old to the new progress, waits a moment and slides back up. It takes no touches.
+/// its bar from the old to the new progress, waits a moment and slides back up. It takes no touches. While
+/// <see cref="holdBack"/> answers true (the home's cat holds the stage, zoomed on it and its wish, so the whole
+/// screen is needed) it waits out of sight and comes in once the stage is given back.
 /// </summary>
 public sealed class PopupQuestCompleted : Behaviour
 {
@@ -18,7 +20,12 @@ public sealed class PopupQuestCompleted : Behaviour
     public float shownY;
 
     public float startValue, endValue, maxValue, step;
+    private float fromValue;
     public bool isIncreasing;
+    /// <summary>True while the toast must not come in yet; none: it comes in at once.</summary>
+    public Func<bool> holdBack;
+    /// <summary>Opened, and waiting for <see cref="holdBack"/> to let it in.</summary>
+    public bool IsWaiting { get; private set; }
 
     private Sequence show;
 
@@ -26,15 +33,45 @@ public sealed class PopupQuestCompleted : Behaviour
     {
         QuestText.Bind(description_tmp, quest);
         if (progress_tmp) progress_tmp.text = $"{endValue}/{maxValue}";
-        this.startValue = startValue;
+        fromValue = startValue;
         this.endValue = endValue;
         this.maxValue = Math.Max(1, maxValue);
         step = (endValue - startValue) / 100f;
-        isIncreasing = true;
-        ShowFill(startValue);
         gameObject.SetActive(true);
         transform.SetAsLastSibling();
+        IsWaiting = false;
+        if (holdBack?.Invoke() == true) Wait(slide: false);
+        else Show();
+    }
+
+    protected override void Update()
+    {
+        bool held = holdBack?.Invoke() == true;
+        if (IsWaiting && !held) Show();
+        else if (!IsWaiting && held) Wait(slide: true);
+    }
+
+    // Comes in with the bar filling from the old progress.
+    private void Show()
+    {
+        IsWaiting = false;
+        startValue = fromValue;
+        ShowFill(startValue);
+        isIncreasing = true;
         FloatIn();
+    }
+
+    // Steps out of sight (at once, or sliding up when it was in) until the stage is given back.
+    private void Wait(bool slide)
+    {
+        IsWaiting = true;
+        isIncreasing = false;
+        show?.Kill();
+        show = null;
+        if (!anim) return;
+        Tween.Kill(anim);
+        if (slide) anim.TweenAnchorPosY(shownY + HiddenLift, SlideSeconds).SetEase(Ease.InQuad);
+        else anim.anchoredPosition = new Vector2(anim.anchoredPosition.x, shownY + HiddenLift);
     }
 
     private void FloatIn()
@@ -66,6 +103,7 @@ public sealed class PopupQuestCompleted : Behaviour
         show?.Kill();
         show = null;
         isIncreasing = false;
+        IsWaiting = false;
         if (ScreenScenes.IsCurrent(Scene.Home) && PanelHome.Instance) PanelHome.Instance.UpdateNotifications();
         gameObject.SetActive(false);
     }

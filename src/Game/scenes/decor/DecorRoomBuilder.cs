@@ -8,12 +8,20 @@ using Engine;
 public static class DecorRoomBuilder
 {
     public static readonly Vector2 SelectButtonSize = new(150f, 150f);
+    public const float SelectRingWidth = 10f;
     public static readonly Vector2 BuyButtonSize = new(330f, 126f);
-    /// <summary>Buttons of decor hung high on the wall sit no higher than this, below the coin and diamond displays.</summary>
-    public const float MinButtonY = 280f;
+    /// <summary>The group's name over the buy button: how far its centre rises above the button's top, and its size.</summary>
+    public const float NameRise = 40f;
+    public static readonly Vector2 NameSize = new(300f, 64f);
+    /// <summary>The missing-coins hint under the buy button: how far its centre drops below the button, and its size.</summary>
+    public const float HintDrop = 44f;
+    public static readonly Vector2 HintSize = new(380f, 60f);
     private static readonly Color SelectRing = Color.Hex("#FFFFFF");
 
-    public static DecorRoomBase Build(int index, Transform holder)
+    /// <summary>Makes room <paramref name="index"/> in <paramref name="holder"/>; its buttons keep clear of
+    /// <paramref name="homeCovers"/> (what the home page shows over the room) and, while a group is edited, of
+    /// <paramref name="editCovers"/> (what the decor popup shows), both in room pixels from the top-left.</summary>
+    public static DecorRoomBase Build(int index, Transform holder, IReadOnlyList<Rect> homeCovers, IReadOnlyList<Rect> editCovers)
     {
         DecorRoomData data = DecorCatalogue.Current.Room(index);
         if (data is null) return null;
@@ -33,6 +41,13 @@ public static class DecorRoomBuilder
         RectTransform buttons = FlowUi.Fill("Buttons", root);
         room.buttonsLayer = buttons;
 
+        var centres = new Vector2[data.decorGroups.Length];
+        for (int g = 0; g < centres.Length; g++)
+            if (data.decorGroups[g].options is { Length: > 0 } looks0
+                && DecorArtTable.TryLook(data.key, data.decorGroups[g].key, looks0[0].look, out DecorArtTable.Look first))
+                centres[g] = new Vector2(first.X, first.Y);
+        DecorButtonLayout.Spot[] spots = DecorButtonLayout.Place(centres, homeCovers, editCovers, size);
+
         var groups = new DecorGroup[data.decorGroups.Length];
         var drawOrder = new List<(int order, float foot, int index)>();
         for (int g = 0; g < groups.Length; g++)
@@ -42,7 +57,7 @@ public static class DecorRoomBuilder
             drawOrder.Add((place.Order, place.Y + place.Width / 2f, g));
         }
         drawOrder.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.foot.CompareTo(b.foot));
-        foreach ((_, _, int g) in drawOrder) groups[g] = BuildGroup(data, g, looks, buttons, index);
+        foreach ((_, _, int g) in drawOrder) groups[g] = BuildGroup(data, g, looks, buttons, index, spots[g]);
         room.decorGroups = groups;
 
         if (index == 0 && groups.Length > 0) AddTutorialRoom(room, groups[0]);
@@ -81,7 +96,7 @@ public static class DecorRoomBuilder
         _ => go.AddComponent<LivingRoom>(),
     };
 
-    private static DecorGroup BuildGroup(DecorRoomData room, int index, RectTransform looks, RectTransform buttons, int roomIndex)
+    private static DecorGroup BuildGroup(DecorRoomData room, int index, RectTransform looks, RectTransform buttons, int roomIndex, DecorButtonLayout.Spot spot)
     {
         DecorGroupData data = room.decorGroups[index];
         RectTransform groupRt = FlowUi.Fill($"Group{index}_{data.key}", looks);
@@ -94,18 +109,16 @@ public static class DecorRoomBuilder
         RectTransform optionsRt = FlowUi.Fill("Options", groupRt);
         group.optionObject = optionsRt.gameObject;
         var options = new DecorOption[data.options.Length];
-        Vector2 centre = Vector2.zero;
         for (int o = 0; o < options.Length; o++)
         {
             DecorOptionData od = data.options[o];
             if (!DecorArtTable.TryLook(room.key, data.key, od.look, out DecorArtTable.Look look)) continue;
-            if (o == 0) centre = new Vector2(look.X, look.Y);
             options[o] = BuildOption(optionsRt, o, od, look, DecorGroupKinds.AddOption);
             options[o].gameObject.SetActive(false);
         }
         group.options = Array.FindAll(options, x => x is not null);
 
-        BuildButtons(group, data, buttons, centre);
+        BuildButtons(group, data, buttons, spot);
         return group;
     }
 
@@ -138,13 +151,13 @@ public static class DecorRoomBuilder
         return option;
     }
 
-    private static void BuildButtons(DecorGroup group, DecorGroupData data, RectTransform buttons, Vector2 centre)
+    private static void BuildButtons(DecorGroup group, DecorGroupData data, RectTransform buttons, DecorButtonLayout.Spot spot)
     {
-        RectTransform function = FlowUi.Place($"Buttons{group.name}", buttons, new Vector2(0f, 1f), ButtonSpot(centre), Vector2.zero);
+        RectTransform function = FlowUi.Place($"Buttons{group.name}", buttons, new Vector2(0f, 1f), Down(spot.select), Vector2.zero);
         group.functionObject = function.gameObject;
 
         RectTransform select = FlowUi.Place("SelectButton", function, new Vector2(0.5f, 0.5f), Vector2.zero, SelectButtonSize);
-        FlowUi.Image(FlowUi.Fill("Ring", select, -10f), ThemeArt.Sprite(ThemeArt.Circle), SelectRing.WithAlpha(0.9f));
+        FlowUi.Image(FlowUi.Fill("Ring", select, -SelectRingWidth), ThemeArt.Sprite(ThemeArt.Circle), SelectRing.WithAlpha(0.9f));
         Image face = FlowUi.Image(FlowUi.Fill("Face", select), ThemeArt.Sprite(ThemeArt.Circle), ThemePalette.Orange);
         face.raycastTarget = true;
         ThemeWidgets.Icon(FlowUi.Fill("Icon", select, 30f), DecorArt.SelectIcon);
@@ -153,7 +166,7 @@ public static class DecorRoomBuilder
         selectButton.onClick.AddListener(group.OnClickSelect);
         group.selectButtonTransform = select;
 
-        RectTransform buy = FlowUi.Place("BuyButton", function, new Vector2(0.5f, 0.5f), Vector2.zero, BuyButtonSize);
+        RectTransform buy = FlowUi.Place("BuyButton", function, new Vector2(0.5f, 0.5f), Down(spot.buy - spot.select), BuyButtonSize);
         Image buyFace = ThemeWidgets.Sliced(buy, ThemeArt.Button, ThemePalette.Green);
         buyFace.raycastTarget = true;
         Button buyButton = buy.gameObject.AddComponent<Button>();
@@ -170,11 +183,11 @@ public static class DecorRoomBuilder
             "", ThemeFonts.Button, ThemePalette.GreenInk);
         group.buyButtonTransform = buy;
 
-        RectTransform name = FlowUi.Place("Name", buy, new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(300f, 64f));
+        RectTransform name = FlowUi.Place("Name", buy, new Vector2(0.5f, 1f), new Vector2(0f, NameRise), NameSize);
         ThemeWidgets.Pill(name, ThemePalette.Ribbon);
         group.nameTmp = ThemeWidgets.Caption(FlowUi.Fill("Text", name, 6f), "", ThemeFonts.Badge, ThemePalette.RibbonInk);
 
-        RectTransform hint = FlowUi.Place("CompleteNow", buy, new Vector2(0.5f, 0f), new Vector2(0f, -44f), new Vector2(380f, 60f));
+        RectTransform hint = FlowUi.Place("CompleteNow", buy, new Vector2(0.5f, 0f), new Vector2(0f, -HintDrop), HintSize);
         ThemeWidgets.Pill(hint, ThemePalette.PanelFace.WithAlpha(0.92f));
         ThemeWidgets.Text(FlowUi.Fill("Text", hint, 6f), "", ThemeFonts.Badge * 0.8f, ThemePalette.Ink).SetTerm("decor.need_coins");
         group.completeNowObject = hint.gameObject;
@@ -183,12 +196,8 @@ public static class DecorRoomBuilder
         function.gameObject.SetActive(false);
     }
 
-    /// <summary>Where a group's buttons sit: on its spot, kept inside the room's width and below the displays.</summary>
-    public static Vector2 ButtonSpot(Vector2 centre)
-    {
-        float half = BuyButtonSize.x / 2f + 10f;
-        return new Vector2(Math.Clamp(centre.x, half, DecorArtTable.RoomPixels.x - half), -Math.Max(centre.y, MinButtonY));
-    }
+    // Room pixels run down from the top; anchored positions run up.
+    private static Vector2 Down(Vector2 roomPixels) => new(roomPixels.x, -roomPixels.y);
 
     private static void AddTutorialRoom(DecorRoomBase room, DecorGroup first)
     {

@@ -10,6 +10,8 @@ public static class PopupDecorTemplate
     public const int ThumbnailSlots = 4;
     /// <summary>The bottom panel's centre: clear of a phone banner (and the bottom bar's place) below it.</summary>
     public const float BottomY = 480f;
+    /// <summary>The back button's centre (from the screen's left and top), size and rim.</summary>
+    public const float BackX = 110f, BackY = 500f, BackSize = 150f, BackRim = 8f;
     public static readonly Template<PopupDecor> Template = new(nameof(PopupDecor), Build);
 
     private static PopupDecor Build(Transform layer)
@@ -44,10 +46,10 @@ public static class PopupDecorTemplate
         popup.topRt = top;
 
         // Left: back.
-        RectTransform left = FlowUi.Place("Left", root, new Vector2(0f, 1f), new Vector2(110f, -500f), new Vector2(150f, 150f));
+        RectTransform left = FlowUi.Place("Left", root, new Vector2(0f, 1f), new Vector2(BackX, -BackY), new Vector2(BackSize, BackSize));
         Image backFace = FlowUi.Image(left, ThemeArt.Sprite(ThemeArt.Circle), ThemePalette.PanelFace);
         backFace.raycastTarget = true;
-        FlowUi.Image(FlowUi.Fill("Rim", left, -8f), ThemeArt.Sprite(ThemeArt.Circle), ThemePalette.PanelEdge).transform.SetAsFirstSibling();
+        FlowUi.Image(FlowUi.Fill("Rim", left, -BackRim), ThemeArt.Sprite(ThemeArt.Circle), ThemePalette.PanelEdge).transform.SetAsFirstSibling();
         ThemeWidgets.Icon(FlowUi.Fill("Icon", left, 28f), DecorArt.ArrowLeft);
         Button back = left.gameObject.AddComponent<Button>();
         back.targetGraphic = backFace;

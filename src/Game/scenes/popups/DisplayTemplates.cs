@@ -8,7 +8,7 @@ using Engine;
 public static class DisplayTemplates
 {
     public static readonly Vector2 Size = new(340f, 100f);
-    private const float IconSize = 130f;
+    public const float IconSize = 130f;
     private const float PlusSize = 88f;
     public const string FullTerm = "common.full";
 

@@ -56,6 +56,29 @@ public sealed class CatMissionHomeTests : CatScenesTest
     }
 
     [Fact]
+    public void The_quest_toast_stays_out_of_sight_while_the_film_holds_the_stage_and_comes_in_once_it_is_given_back()
+    {
+        StartHome("\"levelIndex\":2");
+        // Home start counts the day's visit quest; its toast arrives as the mission's zoom takes the stage.
+        Assert.True(host.RunUntil(() => Director.HoldsStage, 3f));
+        PopupQuestCompleted toast = UI.PopupQuestCompleted;
+        Assert.NotNull(toast);
+        for (int i = 0; i < 8; i++)
+        {
+            host.Advance(0.5f);
+            if (!Director.HoldsStage) break;
+            Assert.True(toast.IsWaiting);
+            Assert.DoesNotContain(DrawnOver.Find(Bubble.rectTransform), c => c.graphic.transform.IsChildOf(toast.transform));
+        }
+        Assert.True(host.RunUntil(() => !Director.HoldsStage, 5f));
+        host.Advance(PopupQuestCompleted.SlideSeconds + 0.1f);
+        Assert.False(toast.IsWaiting);
+        Assert.Equal(toast.shownY, toast.anim.anchoredPosition.y, 1);
+        host.Advance(PopupQuestCompleted.ShowSeconds + PopupQuestCompleted.SlideSeconds + 0.2f);
+        Assert.False(toast.gameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Losses_keep_the_started_pose_and_the_first_visit_after_a_win_plays_the_end_film_exactly_once()
     {
         StartHome("\"levelIndex\":2,\"isCatMissionStart\":false,\"catMissionStartLevel\":2");

@@ -132,6 +132,32 @@ public sealed class ShuffleBoosterTests : BoosterTest
         Assert.Contains("Shouldn't shuffle chain lock", Logged());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tile_under_a_chain_lock_through_a_tile_between_is_marked_and_no_key_goes_there(bool deepestFirst)
+    {
+        LaunchLayout(LockOverATileOverAnother(deepestFirst));
+        Card locked = Assert.Single(Board.chainLockCards);
+        Card between = Board.onBoardCards.Single(c => c.CardId == P && Overlap(c, locked));
+        Card deepest = Board.onBoardCards.Single(c => c.CardId == Q && Overlap(c, between) && c.SortingOrder < between.SortingOrder);
+        Assert.False(Overlap(deepest, locked));
+        Assert.True(between.IsUnderChainLock && deepest.IsUnderChainLock);
+        List<Card> keys = Board.onBoardCards.Where(c => c.IsKey).ToList();
+        Assert.All(keys, k => Assert.False(k.IsUnderChainLock));
+
+        Board.SwapCard(keys[0], deepest);
+        Assert.Contains("Shouldn't put key under lock", Logged());
+
+        for (int round = 0; round < 3; round++)
+        {
+            Press(ShuffleButton);
+            host.Advance(ShuffleSeconds);
+            Assert.All(keys, k => Assert.False(k.IsUnderChainLock, $"a key went under the lock in round {round}"));
+            Assert.Equal(2, Board.onBoardCards.Count(c => c.IsUnderChainLock));
+        }
+    }
+
     public enum Pair { BoardAndRemoved, RemovedAndBoard, RemovedAndRemoved, BoardAndBoard }
 
     [Theory]

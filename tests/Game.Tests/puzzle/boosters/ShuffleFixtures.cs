@@ -30,4 +30,17 @@ internal static class ShuffleFixtures
         Layer(Place(-5, 0, 2, kind: KEY), Place(-3, 0, 2, kind: KEY), Place(-1, 0, 2, kind: S, locked: true),
               Place(1, 0, 2, kind: KEY), Place(3, 0, 2, kind: S), Place(5, 0, 2, kind: S)),
         Layer(Place(-2, 4, 2, kind: P), Place(0, 4, 2, kind: Q), Place(2, 4, 2, kind: R)));
+
+    /// <summary>
+    /// A chain lock over a P that lies over a Q the lock does not touch: the Q is out of reach until the lock opens. Three
+    /// keys and the rest lie open. Listed deepest layer first, or the lock's layer first.
+    /// </summary>
+    public static LevelData LockOverATileOverAnother(bool deepestFirst)
+    {
+        LayerData top = Layer(Place(0, 0, 3, kind: S, locked: true), Place(6, 4, 3, kind: S), Place(8, 4, 3, kind: S));
+        LayerData between = Layer(Place(1, 0, 2, kind: P), Place(-6, 4, 2, kind: P), Place(-4, 4, 2, kind: P));
+        LayerData deepest = Layer(Place(2, 0, 1, kind: Q), Place(-6, -4, 1, kind: Q), Place(-4, -4, 1, kind: Q),
+            Place(0, -6, 1, kind: KEY), Place(2, -6, 1, kind: KEY), Place(4, -6, 1, kind: KEY));
+        return deepestFirst ? Level(deepest, between, top) : Level(top, between, deepest);
+    }
 }

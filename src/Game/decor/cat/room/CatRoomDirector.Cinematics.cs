@@ -20,6 +20,9 @@ public sealed partial class CatRoomDirector
     /// <summary>Where the zoomed cat's feet land, relative to the holder's resting place (in its parent's space).</summary>
     public Vector3 zoomFocus = DefaultZoomFocus;
 
+    /// <summary>A film has the home's controls away or the room zoomed: the cat, its bubble and the film's texts fill the screen.</summary>
+    public bool HoldsStage => controlsAway || holderZoomed;
+
     /// <summary>A film is playing in this room.</summary>
     public bool IsFilmPlaying => films.Exists(f => !f.IsDone);
 

@@ -52,10 +52,12 @@ public sealed class PopupDecorReward : PopupBase
             Finish();
             return;
         }
-        for (int i = 0; i < shown; i++) decorRewardsUi[i].ClaimReward(multiplier, i == shown - 1 ? Finish : null);
+        // The lines fly for different times (diamonds as particles, boosters as icons): the popup closes after the last lands.
+        int flying = shown;
+        for (int i = 0; i < shown; i++) decorRewardsUi[i].ClaimReward(multiplier, () => { if (--flying == 0) Finish(); });
     }
 
-    /// <summary>The last flight has landed: the popup closes; the room's last checkpoint opens the congratulation.</summary>
+    /// <summary>Every flight has landed: the popup closes; the room's last checkpoint opens the congratulation.</summary>
     private void Finish()
     {
         int room = roomIndex, checkpoint = checkpointIndex;

@@ -3,7 +3,8 @@ using Engine;
 
 /// <summary>
 /// The full-screen house interstitial: the advertisement, a count in the corner and, once it has run out, the close
-/// button. The call to action reports a click. Counts in real time, so a paused game does not hold the ad.
+/// button. The call to action reports a click. Counts in real time, so the ad's own pause of the game does not hold it,
+/// but only while the game has the focus.
 /// </summary>
 public sealed class InterstitialAdScreen : Behaviour
 {
@@ -29,7 +30,7 @@ public sealed class InterstitialAdScreen : Behaviour
 
     protected override void Update()
     {
-        if (secondsLeft <= 0f) return;
+        if (secondsLeft <= 0f || !Application.isFocused) return;
         secondsLeft -= Time.unscaledDeltaTime;
         ShowCount();
     }

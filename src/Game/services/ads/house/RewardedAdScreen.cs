@@ -3,7 +3,7 @@ using Engine;
 /// <summary>
 /// The full-screen house rewarded ad: the advertisement under a bar that fills while it is watched, with the seconds
 /// left. The reward is granted only when the count reaches its end; the close button is there all along, and closing
-/// early grants nothing. Counts in real time.
+/// early grants nothing. Counts in real time while the game has the focus: an ad behind another window is not watched.
 /// </summary>
 public sealed class RewardedAdScreen : Behaviour
 {
@@ -43,7 +43,7 @@ public sealed class RewardedAdScreen : Behaviour
 
     protected override void Update()
     {
-        if (rewarded) return;
+        if (rewarded || !Application.isFocused) return;
         watched += Time.unscaledDeltaTime;
         ShowProgress();
         if (watched >= watchSeconds) Grant();
