@@ -6,16 +6,17 @@ using Engine.Hosting;
 // Prints the engine's and the game's frame figures; see the goals beside each line. Not a test: nothing here
 // passes or fails. Keep the output in docs/benchmarks.md.
 // Arguments, when given, name scenes (words of their labels: `home`, `level`): only those scenes are measured;
-// `why` first instead tells what is drawn again in them while nobody touches them.
+// `why` first instead tells what is drawn again in them while nobody touches them, `alloc` which frames allocate.
 const int WarmFrames = 600, MeasuredFrames = 3000;
 
 if (args.Length > 0)
 {
-    bool why = args[0] == "why";
-    string[] words = why ? args[1..] : args;
+    bool why = args[0] == "why", alloc = args[0] == "alloc";
+    string[] words = why || alloc ? args[1..] : args;
     var chosen = SceneEntries.All().Where(e => words.Length == 0 || words.Any(a => e.Label.Contains(a, StringComparison.OrdinalIgnoreCase))).ToList();
     if (chosen.Count == 0) Console.WriteLine($"no scene's label holds {string.Join(" or ", words)}");
     if (why) RedrawCauses.Report(chosen);
+    else if (alloc) AllocationCauses.Report(chosen);
     else SceneBench.Report(chosen);
     return;
 }
