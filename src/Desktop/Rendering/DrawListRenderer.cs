@@ -51,6 +51,7 @@ internal sealed class DrawListRenderer : IDisposable
     }
 
     public AtlasPages Atlas { get; }
+    private static readonly Func<DrawItem, float> shrink = item => Shrink(item);
     public FontLibrary Fonts { get; }
 
     /// <summary>Draw calls of the last frame that drew the list, any copy to the window counted.</summary>
@@ -61,8 +62,21 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Pixels drawn again in the last frame (the changed area), without any copy to the window.</summary>
     public long PixelsDrawn { get; private set; }
 
-    /// <summary>Draws the part of <paramref name="list"/> that <paramref name="damage"/> names over the kept last frame, and puts it on the window.</summary>
-    public void Render(DrawList list, int width, int height, Damage damage)
+    /// <summary>
+    /// Draws the part of <paramref name="list"/> that <paramref name="damage"/> names over the kept last frame, and
+    /// puts it on the window. A <paramref name="flush"/>ed frame (a scene's first, a screenshot's) uploads every
+    /// picture it shows; others upload new pictures in steps, and what they leave out is in
+    /// <see cref="AtlasPages.Missed"/> (see <see cref="AtlasPages"/>).
+    /// </summary>
+    public void Render(DrawList list, int width, int height, Damage damage, bool flush)
+    {
+        Atlas.BeginFrame(flush);
+        if (flush) Atlas.DecodeAhead(list, shrink);
+        try { RenderDamaged(list, width, height, damage); }
+        finally { Atlas.EndFrame(); }
+    }
+
+    private void RenderDamaged(DrawList list, int width, int height, Damage damage)
     {
         PixelsDrawn = 0;
         if (inWindow && keptRead && !damage.Whole && !StillKept(width, height))
@@ -170,7 +184,7 @@ internal sealed class DrawListRenderer : IDisposable
             }
             if (item.text is not null) { Fonts.Draw(item, textSink); continue; }
             if (item.texture is null) continue;
-            AtlasPlace place = Atlas.Place(item.texture, Shrink(item));
+            AtlasPlace place = Atlas.Place(item, Shrink(item));
             if (place is null) continue;
             var color = XnaConvert.Premultiplied(item.color);
             Rect s = item.source;
