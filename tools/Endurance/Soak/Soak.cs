@@ -24,6 +24,7 @@ internal static class Soak
         Environment.SetEnvironmentVariable(Tamber.Components.TimeFetcher.TIME_URL_ENVIRONMENT_VARIABLE, "");
         using var host = new HeadlessHost(seed, 1080, 1920, dataDir) { FailOnUnexpectedErrors = false };
         World world = host.World;
+        Engine.Audio.Backend = new SilentAudioBackend();
         world.Log.ConsoleLevel = LogLevel.Error + 1;
         int exceptions = 0;
         world.Log.Written += e => { if (e.Level == LogLevel.Error && e.Message.Contains("Exception", StringComparison.Ordinal)) Interlocked.Increment(ref exceptions); };
