@@ -1,5 +1,4 @@
 using Desktop.Hosting;
-using Engine.Hosting;
 
 namespace Desktop;
 
@@ -27,9 +26,8 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 2;
         }
-        // The game's assembly loads and prepares on a worker while the window opens.
-        BootLoader boot = options.benchDraw ? null : BootLoader.Start(AssetLocator.FindAssetsFolder());
-        using var host = new DesktopHost(options, script, boot);
+        // The world and its first scene are made on a thread of their own while the window opens.
+        using var host = new DesktopHost(options, script, WorldStart.Ahead(options));
         host.Run();
         return host.ExitCode;
     }

@@ -16,14 +16,20 @@ public class DemoWindowTests
 
     private static string NewFolder() => Path.Combine(Path.GetTempPath(), "whisker-smoke", Guid.NewGuid().ToString("N"));
 
-    [SkippableFact]
-    public void Demo_scene_shows_sorted_tinted_and_flipped_sprites_labels_clipping_and_a_filled_bar()
+    /// <summary>The last frame kept where the software renderer keeps it (the window's back buffer) or in the canvas a graphics card's driver uses.</summary>
+    private static Dictionary<string, string> Keeping(string where) =>
+        where == "canvas" ? new() { [Desktop.Rendering.DrawListRenderer.KeptFrameVariable] = "canvas" } : new();
+
+    [SkippableTheory]
+    [InlineData("window")]
+    [InlineData("canvas")]
+    public void Demo_scene_shows_sorted_tinted_and_flipped_sprites_labels_clipping_and_a_filled_bar(string kept)
     {
         SkipWithoutDisplay();
         string dir = NewFolder();
         string shotPath = Path.Combine(dir, "demo.png");
 
-        var (exitCode, output) = DesktopProgram.Run("--scene", "Demo", "--frames", "120", "--screenshot", shotPath, "--data-dir", Path.Combine(dir, "data"));
+        var (exitCode, output) = DesktopProgram.Run(Keeping(kept), "--scene", "Demo", "--frames", "120", "--screenshot", shotPath, "--data-dir", Path.Combine(dir, "data"));
 
         Assert.True(exitCode == 0, $"The program ended with {exitCode}:\n{output}");
         Assert.True(File.Exists(shotPath), $"No screenshot was saved:\n{output}");
@@ -65,8 +71,10 @@ public class DemoWindowTests
         Assert.True(white > 60, $"The button caption has {white} white pixels.");
     }
 
-    [SkippableFact]
-    public void A_scripted_tap_on_the_button_runs_its_click_listener()
+    [SkippableTheory]
+    [InlineData("window")]
+    [InlineData("canvas")]
+    public void A_scripted_tap_on_the_button_runs_its_click_listener(string kept)
     {
         SkipWithoutDisplay();
         string dir = NewFolder();
@@ -74,7 +82,7 @@ public class DemoWindowTests
         string before = Path.Combine(dir, "before.png"), after = Path.Combine(dir, "after.png"), scriptPath = Path.Combine(dir, "tap.txt");
         File.WriteAllText(scriptPath, $"at 20 screenshot {before}\nat 30 tap 270 850\nat 60 screenshot {after}\n");
 
-        var (exitCode, output) = DesktopProgram.Run("--scene", "Demo", "--script", scriptPath, "--data-dir", Path.Combine(dir, "data"));
+        var (exitCode, output) = DesktopProgram.Run(Keeping(kept), "--scene", "Demo", "--script", scriptPath, "--data-dir", Path.Combine(dir, "data"));
 
         Assert.True(exitCode == 0 && File.Exists(before) && File.Exists(after), $"The program ended with {exitCode}:\n{output}");
         // "Play" sits in the middle of the button; "Clicked 1" reaches further left.

@@ -29,9 +29,15 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private DrawListRenderer renderer;
     private DesktopAudioBackend audio;
     private readonly InputScript script;
-    private readonly BootLoader boot;
+    private readonly WorldStart start;
     private int framesStepped;
     private bool paused, quitTold, screenshotNext;
+    // The scene changed since the last drawn frame: the old scene's pictures leave the card, and the next frame
+    // uploads all of its own (as do the first frame and a screenshot's).
+    private bool sceneChanged = true;
+    // Once a new scene's first frame is shown, the pixels let go on its upload and the old scene's are collected
+    // and their memory given back, behind the switch rather than in some later frame of play.
+    private bool trimAfterShown;
     private WindowPlacement placement;
     private int framesDrawn;
     private readonly FramePacer pacer = new();
@@ -42,13 +48,13 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly RunFigures runFigures;
     private readonly StartMarks startMarks = new();
 
-    /// <summary>Makes the window; <paramref name="script"/>, when given, replaces the window's input; the game is
-    /// taken from <paramref name="boot"/> (none: the built-in scenes only).</summary>
-    public DesktopHost(DesktopOptions options, InputScript script = null, BootLoader boot = null)
+    /// <summary>Makes the window; <paramref name="script"/>, when given, replaces the window's input; the world
+    /// comes from <paramref name="start"/> (by default made when the graphics device is there).</summary>
+    public DesktopHost(DesktopOptions options, InputScript script = null, WorldStart start = null)
     {
         this.options = options;
         this.script = script;
-        this.boot = boot;
+        this.start = start ?? WorldStart.WhenTaken(options);
         startMarks.Mark("window");
         if (options.seconds is double seconds) runFigures = new RunFigures(seconds);
         graphics = new GraphicsDeviceManager(this)
@@ -90,19 +96,15 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         startMarks.Mark("graphics device");
         base.Initialize();
-        string data = options.DataFolder;
-        Directory.CreateDirectory(data);
-        World = new World(options.seed ?? Environment.TickCount);
-        World.App.persistentDataPath = data;
-        World.App.assetsPath = boot?.AssetsFolder ?? AssetLocator.FindAssetsFolder();
-        World.App.targetFrameRate = 60;
-        DesktopReachability.Install(World);
-        World.Log.SetFile(Path.Combine(data, "logs", "game.log"));
-        Debug.Log($"Whisker Tiles starting; data folder {data}, assets {World.App.assetsPath}.");
-        World.MakeCurrent();
+        World = start.Take(out bool firstSceneLoaded);
+        startMarks.Mark("world taken");
         placement = new WindowPlacement(Window, graphics, options.width, options.height);
         placement.Restore(options.sizeGiven);
         FollowWindowSize();
+        // The window was made at MonoGame's default size and resized since; one frame put up while it is still
+        // hidden lets a software display take the new size, so the first frame shown is drawn whole.
+        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        GraphicsDevice.Present();
 
         renderer = new DrawListRenderer(GraphicsDevice);
         TextMeasure.Current = renderer.Fonts;
@@ -110,41 +112,15 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         startMarks.Mark("renderer");
         // A scripted run takes no input from the window, so a stray pointer cannot disturb it.
         InputState.Current.Source = script is null ? new DesktopInputSource(this) : null;
-        LaunchOptions.Current = new LaunchOptions { scene = options.scene, level = options.level, seed = options.seed, args = options.args };
-
-        string first = RegisterScenes();
-        if (first is null || World.Scenes.LoadScene(first) is null) ExitCode = 1;
-        startMarks.Mark("scene built");
+        // Each scene change empties the atlas; the first scene (loaded already) counts as one.
+        World.Scenes.sceneLoaded += _ => sceneChanged = true;
+        if (!firstSceneLoaded) ExitCode = 1;
     }
 
     private void OpenAudio()
     {
         audio = new DesktopAudioBackend();
         Engine.Audio.Backend = audio;
-    }
-
-    /// <summary>Registers the built-in scenes and the game's; answers the scene to load first.</summary>
-    private string RegisterScenes()
-    {
-        World.Scenes.Register(Demo.DemoScene.Name, Demo.DemoScene.Build);
-        if (options.benchDraw)
-        {
-            World.Scenes.Register(Bench.DrawBenchScene.Name, Bench.DrawBenchScene.Build);
-            return Bench.DrawBenchScene.Name;
-        }
-        IGameBoot game = boot?.Take();
-        if (game is not null)
-        {
-            try { game.Register(World); }
-            catch (Exception e) { Debug.LogException(e); }
-        }
-        string first = options.scene ?? game?.FirstScene ?? Demo.DemoScene.Name;
-        if (!World.Scenes.Has(first))
-        {
-            Debug.LogError($"Scene '{first}' is not registered.");
-            return null;
-        }
-        return first;
     }
 
     private void FollowWindowSize()
@@ -165,8 +141,9 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
-        // The display's vertical sync may not hold the loop (a virtual display does not): keep to the game's rate.
-        if (RealTime) pacer.Wait(World?.App.targetFrameRate ?? 60);
+        // The display's vertical sync may not hold the loop (a virtual display does not): keep to the game's rate,
+        // from the first frame shown on (nothing waits before it).
+        if (RealTime && framesDrawn > 0) pacer.Wait(World?.App.targetFrameRate ?? 60);
         if (World is null || ExitCode != 0) { Exit(); return; }
         // MonoGame runs one update before it shows the window and another before the first draw: the first frame
         // stepped is the first drawn, and start-up goes on behind it from the next frame.
@@ -233,8 +210,19 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (World is null) return;
         World.MakeCurrent();
         int w = GraphicsDevice.PresentationParameters.BackBufferWidth, h = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        renderer.Render(drawList, w, h, pending);
-        pending = Damage.None;
+        bool lastFrame = (options.frames ?? (script is null ? (int?)null : script.LastFrame + 2)) is int limit && framesDrawn + 1 >= limit;
+        bool capture = screenshotNext || ScreenCapture.Pending.Count > 0 || (lastFrame && options.screenshot is not null);
+        if (sceneChanged)
+        {
+            renderer.Atlas.Reset();
+            AssetStore.Current.ReleasePixels();
+            pending = Damage.All;
+        }
+        renderer.Render(drawList, w, h, pending, flush: sceneChanged || capture);
+        // A picture still on its way to the card was left out: its place is drawn again next frame.
+        pending = renderer.Atlas.Missed;
+        trimAfterShown |= sceneChanged;
+        sceneChanged = false;
         framesDrawn++;
         if (framesDrawn == 1) startMarks.Mark("drawn");
 
@@ -244,7 +232,7 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
             screenshotNext = false;
             Screenshots.Save(GraphicsDevice, Path.Combine(World.App.persistentDataPath, "screenshots", $"shot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
         }
-        if ((options.frames ?? (script is null ? (int?)null : script.LastFrame + 2)) is int limit && framesDrawn >= limit)
+        if (lastFrame)
         {
             if (options.screenshot is not null && !Screenshots.Save(GraphicsDevice, Path.GetFullPath(options.screenshot))) ExitCode = 1;
             if (options.benchDraw) PrintDrawFigures();
@@ -256,13 +244,16 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (framesDrawn == 1)
-        {
-            startMarks.Mark("presented");
-            Debug.Log($"First frame on the screen; seconds after the process start: {startMarks.Describe()}.");
-        }
+        if (framesDrawn == 1) startMarks.Mark("presented");
         var pp = GraphicsDevice.PresentationParameters;
         runFigures?.FramePresented(renderer?.PixelsDrawn ?? 0, (long)pp.BackBufferWidth * pp.BackBufferHeight);
+        // Told once the frame's own figures are taken, so the telling is not counted in them.
+        if (framesDrawn == 1) Debug.Log($"First frame on the screen; seconds after the process start: {startMarks.Describe()}.");
+        if (trimAfterShown)
+        {
+            trimAfterShown = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
 
     private void PrintDrawFigures()

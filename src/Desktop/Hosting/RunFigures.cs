@@ -6,8 +6,10 @@ namespace Desktop.Hosting;
 /// <summary>
 /// What a timed run (<c>--seconds</c>) prints when it ends: the time from process start to the first presented
 /// frame, then the game's steps a second, the frames actually drawn a second (a frame that would show no change
-/// is not drawn) and CPU use in cores, counted over the second half of the run so start-up is not in them;
-/// resident and managed memory, and the last drawn frame's draw calls.
+/// is not drawn) with the share of the screen a drawn frame drew again, and CPU use in cores, counted over the
+/// second half of the run so start-up is not in them. The CPU is split into the game's own threads (the main
+/// thread named) and a software renderer's (<see cref="ThreadCpu"/>), which on a machine without a graphics card
+/// draws on threads of the process. Then resident and managed memory, and the last drawn frame's draw calls.
 /// </summary>
 internal sealed class RunFigures
 {
@@ -17,6 +19,7 @@ internal sealed class RunFigures
     private int stepsCounted, framesCounted;
     private double shareDrawn;
     private TimeSpan cpuAtSettle;
+    private Dictionary<int, ThreadCpu.Sample> threadsAtSettle;
     private bool settled;
 
     public RunFigures(double seconds) { this.seconds = seconds; }
@@ -35,6 +38,7 @@ internal sealed class RunFigures
             settled = true;
             using var self = Process.GetCurrentProcess();
             cpuAtSettle = self.TotalProcessorTime;
+            threadsAtSettle = ThreadCpu.Read();
             sinceFirst.Restart();
             return;
         }
@@ -62,8 +66,19 @@ internal sealed class RunFigures
         double steps = settled && span > 0 ? stepsCounted / span : 0, fps = settled && span > 0 ? framesCounted / span : 0;
         return string.Create(CultureInfo.InvariantCulture,
             $"run: scene {scene}, {steps:0.0} steps a second, {fps:0.0} frames drawn a second " +
-            $"({(framesCounted > 0 ? 100 * shareDrawn / framesCounted : 0):0.0}% of the screen drawn again a frame), {cores:0.00} cores, first frame {firstFrameSeconds:0.000} s after start, " +
+            $"({(framesCounted > 0 ? 100 * shareDrawn / framesCounted : 0):0.0}% of the screen drawn again a frame), {cores:0.00} cores{CpuSplit(cores, span)}, " +
+            $"first frame {firstFrameSeconds:0.000} s after start, " +
             $"resident {self.WorkingSet64 / 1048576.0:0} MB, managed {GC.GetTotalMemory(false) / 1048576.0:0} MB, {drawCalls} draw calls");
+    }
+
+    /// <summary>" (game 0.12 with its main thread 0.10, software renderer 0.40 on 15 threads)", or nothing without /proc.</summary>
+    private string CpuSplit(double cores, double span)
+    {
+        if (!settled || span <= 0 || threadsAtSettle is null || threadsAtSettle.Count == 0) return "";
+        var (renderer, rendererThreads, main) = ThreadCpu.Split(threadsAtSettle, ThreadCpu.Read(), Environment.ProcessId);
+        double r = renderer.TotalSeconds / span, m = main.TotalSeconds / span;
+        string rest = rendererThreads > 0 ? $", software renderer {r:0.00} on {rendererThreads} threads" : ", no software renderer threads";
+        return string.Create(CultureInfo.InvariantCulture, $" (game {Math.Max(0, cores - r):0.00} with its main thread {m:0.00}{rest})");
     }
 
     /// <summary>Seconds since the process started.</summary>

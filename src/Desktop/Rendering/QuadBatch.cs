@@ -23,6 +23,7 @@ internal sealed class QuadBatch : IDisposable
     private Rectangle? clip, frameClip;
     private int quads;
     private int viewHeight;
+    private bool rowsUp;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -46,11 +47,14 @@ internal sealed class QuadBatch : IDisposable
     /// <summary>
     /// Starts a batch on a target of the given size; <paramref name="frame"/>, when given, is a screen rectangle
     /// (pixels, origin bottom-left) nothing is drawn outside of. Blending and sampling default to AlphaBlend and
-    /// LinearClamp.
+    /// LinearClamp. <paramref name="renderTarget"/> says a render target is bound: MonoGame stores those with the
+    /// top row first, and the batch turns that round so the target's rows lie as the window's do (bottom row
+    /// first), ready to be copied to the window as they are.
     /// </summary>
-    public void Begin(int width, int height, Engine.Rect? frame = null, BlendState blend = null, SamplerState sampler = null)
+    public void Begin(int width, int height, Engine.Rect? frame = null, BlendState blend = null, SamplerState sampler = null, bool renderTarget = false)
     {
         viewHeight = height;
+        rowsUp = renderTarget;
         DrawCalls = 0;
         QuadCount = 0;
         texture = null;
@@ -59,19 +63,24 @@ internal sealed class QuadBatch : IDisposable
         clip = frameClip;
         effect.World = Matrix.Identity;
         effect.View = Matrix.Identity;
-        effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, 0, height, -1, 1);
+        effect.Projection = renderTarget ? Matrix.CreateOrthographicOffCenter(0, width, height, 0, -1, 1)
+            : Matrix.CreateOrthographicOffCenter(0, width, 0, height, -1, 1);
         device.BlendState = blend ?? BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.SamplerStates[0] = sampler ?? SamplerState.LinearClamp;
         device.RasterizerState = plain;
     }
 
-    /// <summary>A screen rectangle (origin bottom-left) as a scissor rectangle (origin top-left), rounded outward.</summary>
+    /// <summary>
+    /// A screen rectangle (origin bottom-left) as a scissor rectangle, rounded outward: origin top-left on the
+    /// window (MonoGame turns it for GL); on a render target MonoGame passes it as it is, and its rows lie bottom first.
+    /// </summary>
     private Rectangle ToScissor(Engine.Rect r)
     {
         int x0 = (int)MathF.Floor(r.xMin), x1 = (int)MathF.Ceiling(r.xMax);
-        int top = viewHeight - (int)MathF.Ceiling(r.yMax), bottom = viewHeight - (int)MathF.Floor(r.yMin);
-        return new Rectangle(x0, top, Math.Max(0, x1 - x0), Math.Max(0, bottom - top));
+        int y0 = (int)MathF.Floor(r.yMin), y1 = (int)MathF.Ceiling(r.yMax);
+        int top = rowsUp ? y0 : viewHeight - y1;
+        return new Rectangle(x0, top, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     /// <summary>Clips what follows to a screen rectangle (pixels, origin bottom-left), or stops clipping (null).</summary>

@@ -18,6 +18,7 @@ public sealed class AssetStore
     private readonly Dictionary<string, Texture> textures = new();
     private readonly Dictionary<(string path, float pivotX, float pivotY, float ppu, float l, float b, float r, float t), Sprite> sprites = new();
     private readonly Dictionary<string, AudioClip> clips = new();
+    private readonly Logger log = World.Current.Log;
 
     /// <summary>The store of the current world.</summary>
     public static AssetStore Current => current.Value;
@@ -43,8 +44,10 @@ public sealed class AssetStore
     private static readonly string[] AllExtensions = [.. pictureExtensions, .. textExtensions, .. soundExtensions, ".ttf", ".otf"];
 
     /// <summary>
-    /// The texture of a picture file. A missing or broken file logs an error naming it and answers a placeholder
-    /// (<see cref="Texture.isPlaceholder"/>), once per path; it never throws.
+    /// The texture of a picture file. Only its size is read now; the pixels are decoded when first needed and may
+    /// be let go and decoded again (<see cref="Texture"/>). A missing or unreadable file logs an error naming it and
+    /// answers a placeholder (<see cref="Texture.isPlaceholder"/>), once per path; it never throws. A file whose
+    /// pixels turn out broken only when decoded logs its error then and shows the placeholder's checks.
     /// </summary>
     public Texture LoadTexture(string path)
     {
@@ -61,8 +64,8 @@ public sealed class AssetStore
         {
             try
             {
-                DecodedImage image = DecodedImageCache.Get(full);
-                texture = new Texture(key, image.width, image.height, image.rgba);
+                var (w, h) = PngCodec.ReadSize(full);
+                texture = new Texture(key, w, h, () => Decode(path, full, w, h), () => AtHand(full, w, h));
             }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
             {
@@ -74,17 +77,46 @@ public sealed class AssetStore
         return texture;
     }
 
+    /// <summary>The pixels of a picture file of a known size; the placeholder's checks of that size, with an error
+    /// logged, when it cannot be decoded or no longer has that size. Safe from any thread.</summary>
+    private byte[] Decode(string path, string full, int w, int h)
+    {
+        try
+        {
+            DecodedImage image = DecodedImageCache.Get(full);
+            if (image.width == w && image.height == h) return image.rgba;
+            log.Write(LogLevel.Error, $"Picture '{path}' changed size while in use ({w}x{h}, now {image.width}x{image.height}).");
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            log.Write(LogLevel.Error, $"Picture '{path}' could not be read ({full}): {e.Message}");
+        }
+        return PlaceholderTexture.Checks(w, h);
+    }
+
+    private static byte[] AtHand(string full, int w, int h) =>
+        DecodedImageCache.AtHand(full) is DecodedImage image && image.width == w && image.height == h ? image.rgba : null;
+
     /// <summary>
-    /// Decodes the pictures (not yet loaded here) on a worker thread, one after the other, into the process's
-    /// decoded pictures, so a later <see cref="LoadTexture"/> only wraps them. A missing or broken file is left for
-    /// that load to report.
+    /// Lets go of the pixels of every texture loaded here that can decode them again, with their alpha copies
+    /// (a host calls this when the scene changes and the old scene's pictures are off the graphics card).
+    /// </summary>
+    public void ReleasePixels()
+    {
+        foreach (Texture t in textures.Values) t.ReleasePixels(forgetAlpha: true);
+    }
+
+    /// <summary>
+    /// Decodes the pictures (whose pixels are not held here) on a worker thread, one after the other, into the
+    /// process's decoded pictures, where they wait for their first use, so that use costs the frame no decoding.
+    /// A missing or broken file is left for its load to report.
     /// </summary>
     public void Prefetch(IEnumerable<string> paths)
     {
         var files = new List<string>();
         foreach (string path in paths)
         {
-            if (path is null || textures.ContainsKey(Key(path, pictureExtensions))) continue;
+            if (path is null) continue;
             if (Resolve(path, pictureExtensions) is string full && !files.Contains(full)) files.Add(full);
         }
         if (files.Count == 0) return;
@@ -92,7 +124,7 @@ public sealed class AssetStore
         {
             foreach (string full in files)
             {
-                try { DecodedImageCache.Get(full); }
+                try { DecodedImageCache.Get(full, keep: true); }
                 catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { }
             }
         });

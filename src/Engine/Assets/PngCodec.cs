@@ -31,6 +31,19 @@ public static class PngCodec
         return new DecodedImage(image.Width, image.Height, image.Data);
     }
 
+    /// <summary>The width and height of a picture file, read from its header without decoding it; throws
+    /// <see cref="InvalidDataException"/> when it is not a picture, <see cref="IOException"/> when unreadable.</summary>
+    public static (int width, int height) ReadSize(string path)
+    {
+        using var file = File.OpenRead(path);
+        if (file.Length == 0) throw new InvalidDataException("the file is empty");
+        ImageInfo? info;
+        try { info = ImageInfo.FromStream(file); }
+        catch (Exception e) when (e is not OutOfMemoryException and not IOException) { throw new InvalidDataException(e.Message, e); }
+        if (info is not ImageInfo i || i.Width <= 0 || i.Height <= 0) throw new InvalidDataException("the picture's header could not be read");
+        return (i.Width, i.Height);
+    }
+
     /// <summary>Encodes RGBA pixels (row 0 at the top) as a PNG file's bytes.</summary>
     public static byte[] Encode(int width, int height, byte[] rgba)
     {

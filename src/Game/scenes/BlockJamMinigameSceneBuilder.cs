@@ -16,6 +16,8 @@ public static class BlockJamMinigameSceneBuilder
     /// <summary>The camera looks down at this angle (degrees).</summary>
     public const float Tilt = 46f;
     public static readonly Color Sky = Color.Hex("#CFEAF5");
+    /// <summary>The middle of the board, a little above the ground: where a won level's shower starts.</summary>
+    public static readonly Vector3 BoardMiddle = new(GridCentreX, 0.5f, -14.4f);
 
     public static void Build(LoadedScene scene)
     {
@@ -25,15 +27,16 @@ public static class BlockJamMinigameSceneBuilder
         Transform looks = new GameObject("BoardLooks").transform;
         BlockQueue queue = BuildQueue(looks, cam);
         RemoveQueue side = BuildSideArea(looks, cam);
+        BlockJamEffects effects = BlockJamEffectsBuilder.Build(looks, cam, BoardMiddle);
 
         UIManager ui = UIManagerBuilder.Build();
         Transform labels = FlowUi.Fill("BoardLabels", ui.formCanvas.transform);
         FormBlockJam_Minigame form = FormBlockJamBuilder.Build(ui.formCanvas.transform);
         ui.formMinigameBlockJam = form;
-        ui.popupUndoBlockJamTemplate = BlockJamPopupTemplates.Undo;
-        ui.popupRemoveBlockJamTemplate = BlockJamPopupTemplates.Remove;
-        ui.popupSuffleBlockJamTemplate = BlockJamPopupTemplates.Suffle;
-        ui.popupPauseBlockJamTemplate = BlockJamPopupTemplates.Pause;
+        ui.popupUndoOfferTemplate = BlockJamPopupTemplates.Undo;
+        ui.popupRemoveOfferTemplate = BlockJamPopupTemplates.Remove;
+        ui.popupShuffleOfferTemplate = BlockJamPopupTemplates.Shuffle;
+        ui.popupPauseMinigameTemplate = BlockJamPopupTemplates.Pause;
         ui.popupWinBlockjamTemplate = BlockJamPopupTemplates.Win;
         ui.popupLoseBlockjamTemplate = BlockJamPopupTemplates.Lose;
         ui.popupBackToHomeTemplate = PopupBackToHomeMinigameTemplate.Template;
@@ -48,7 +51,8 @@ public static class BlockJamMinigameSceneBuilder
         controller.blockQueue = queue;
         controller.removeQueue = side;
         controller.levelParent = new GameObject("Levels").transform;
-        var stage = new BlockJamLevelTemplates.Stage { cam = cam, looks = looks, labels = labels, queue = queue, blockLayer = BLOCK_LAYER };
+        controller.effects = effects;
+        var stage = new BlockJamLevelTemplates.Stage { cam = cam, looks = looks, labels = labels, queue = queue, blockLayer = BLOCK_LAYER, effects = effects };
         controller.levelList = BlockJamLevelTemplates.Templates(BlockJamLevelTemplates.LoadLevels(), stage);
         board.AddComponent<InputHandler>().mainCamera = cam;
     }

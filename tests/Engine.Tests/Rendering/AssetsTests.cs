@@ -112,6 +112,59 @@ public class AssetsTests : WorldTest
     }
 
     [Fact]
+    public void Let_go_pixels_answer_hit_tests_from_an_alpha_copy_and_come_back_decoded_again()
+    {
+        WritePicture("art/tile.png");
+        WritePicture("art/opaque.png", Enumerable.Repeat((byte)255, 3 * 2 * 4).ToArray(), 3, 2);
+        Texture t = Assets.LoadTexture("art/tile");
+        Texture opaque = Assets.LoadTexture("art/opaque");
+        float[] before = [t.GetAlpha(0, 0), t.GetAlpha(1, 0), t.GetAlpha(0, 1), t.GetAlpha(1, 1)];
+        t.ReleasePixels();
+        opaque.ReleasePixels();
+        Assert.Equal(before, new[] { t.GetAlpha(0, 0), t.GetAlpha(1, 0), t.GetAlpha(0, 1), t.GetAlpha(1, 1) });
+        Assert.Equal((1f, 0f), (opaque.GetAlpha(2, 1), opaque.GetAlpha(3, 1)));
+        Assert.Equal(Pixels, t.pixels);
+
+        // Pixels given as bytes cannot be decoded again, so they stay.
+        var made = new Texture("made", 2, 2, (byte[])Pixels.Clone());
+        Assert.False(made.CanRelease);
+        made.ReleasePixels();
+        Assert.NotNull(made.PixelsAtHand());
+    }
+
+    [Theory]
+    [InlineData("removed")]
+    [InlineData("resized")]
+    [InlineData("corrupted")]
+    public void A_picture_broken_after_its_load_shows_checks_of_its_size_and_logs_its_name(string change)
+    {
+        string path = WritePicture("art/later.png");
+        Texture t = Assets.LoadTexture("art/later");
+        if (change == "removed") File.Delete(path);
+        if (change == "resized") WritePicture("art/later.png", new byte[3 * 3 * 4], 3, 3);
+        if (change == "corrupted") File.WriteAllBytes(path, File.ReadAllBytes(path)[..40]);
+        if (File.Exists(path)) File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(2));
+        byte[] shown = t.pixels;
+        Assert.Equal(2 * 2 * 4, shown.Length);
+        Assert.Equal((255, 0, 255), (shown[0], shown[1], shown[2]));
+        Assert.True(world.Log.Contains("art/later", LogLevel.Error));
+    }
+
+    [Fact]
+    public void Loading_a_picture_reads_its_size_and_decodes_only_when_pixels_are_needed()
+    {
+        string path = WritePicture("art/big.png", new byte[40 * 30 * 4], 40, 30);
+        Texture t = Assets.LoadTexture("art/big");
+        Assert.Equal((40, 30), (t.width, t.height));
+        Assert.True(t.HasPixels);
+        Assert.Null(t.PixelsAtHand());
+        Assert.Equal(40 * 30 * 4, t.pixels.Length);
+        Assert.NotNull(t.PixelsAtHand());
+        AssetStore.Current.ReleasePixels();
+        Assert.Equal(0f, t.GetAlpha(5, 5));
+    }
+
+    [Fact]
     public void Sprites_take_pixels_per_unit_and_border_and_are_shared_for_the_same_arguments()
     {
         WritePicture("art/panel.png", new byte[40 * 20 * 4], 40, 20);

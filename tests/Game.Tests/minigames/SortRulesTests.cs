@@ -139,7 +139,7 @@ public sealed class SortRulesTests : SortTest
         holder.CardStackList = new List<CardStack>();
         holder.SetupHolder();
         bool ready = false;
-        SortAds.ReadyCheck = () => ready;
+        MinigameAds.ReadyCheck = () => ready;
 
         screens.adsComplete = false;
         holder.UnlockButton();

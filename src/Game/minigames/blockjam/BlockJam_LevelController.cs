@@ -16,6 +16,8 @@ public sealed class BlockJam_LevelController : SingletonMB<BlockJam_LevelControl
     public readonly List<Block> HistoryMove = new();
     public BlockQueue blockQueue;
     public RemoveQueue removeQueue;
+    /// <summary>The board's particles: a won level bursts its shower.</summary>
+    public BlockJamEffects effects;
     /// <summary>The level templates; index 0 is the tutorial.</summary>
     public Template<Blockjam_Level>[] levelList = Array.Empty<Template<Blockjam_Level>>();
     public Transform levelParent;
@@ -132,7 +134,8 @@ public sealed class BlockJam_LevelController : SingletonMB<BlockJam_LevelControl
     }
 
     /// <summary>With no block left: an odd level (or the tutorial) goes on to the next behind the cover; an even one
-    /// opens the win popup. Only the level the saved index plays ends, and only once.</summary>
+    /// opens the win popup. Only the level the saved index plays ends, and only once. The record moves on at once;
+    /// the cover or the popup comes once the won level's shower has burst.</summary>
     public void CheckLevelEnd()
     {
         BlockJam_MinigameManager manager = BlockJam_MinigameManager.Instance;
@@ -140,13 +143,15 @@ public sealed class BlockJam_LevelController : SingletonMB<BlockJam_LevelControl
         int saved = Record.minigame_catjam_levelIndex;
         if (curLevelIndex != TemplateIndexOf(saved)) return;
         levelEnding = true;
+        float celebrate = effects ? effects.LevelWon() : 0f;
         if (saved % 2 == 0)
         {
             FormBlockJam_Minigame form = UIManager.Instance.FormMinigameBlockJam;
             if (form) form.NextTutorial_2();
             if (saved != 0)
             {
-                UIManager.Instance.OpenPopupWinBlockjam();
+                BlockJam_Minigame.PopupWin.RecordWin();
+                After(celebrate, () => UIManager.Instance.OpenPopupWinBlockjam());
                 return;
             }
         }
@@ -154,10 +159,16 @@ public sealed class BlockJam_LevelController : SingletonMB<BlockJam_LevelControl
         if (InputHandler.InstanceExisted()) InputHandler.Instance.SetActiveBlock(true);
         Record.minigame_catjam_levelIndex = saved + 1;
         DataManager.Instance.MarkDirty();
-        GameManager.Instance.FadeInAnimation(() =>
+        After(celebrate, () => GameManager.Instance.FadeInAnimation(() =>
         {
             NextLevel();
             GameManager.Instance.FadeOutAnimation(null);
-        });
+        }));
+    }
+
+    private void After(float seconds, Action next)
+    {
+        if (seconds <= 0f) next();
+        else Tween.DelayedCall(seconds, next).SetTarget(this);
     }
 }

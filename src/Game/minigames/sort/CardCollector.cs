@@ -36,8 +36,8 @@ public sealed class CardCollector : CardHolder
     public override IEnumerator IE_SetUnlock()
     {
         if (loadingObj) loadingObj.SetActive(true);
-        yield return new WaitUntil(SortAds.IsRewardedAdReady);
-        SortAds.ShowRewarded(UnlockPlacement, UnlockButtonName, () =>
+        yield return new WaitUntil(MinigameAds.IsRewardedAdReady);
+        MinigameAds.ShowRewarded(UnlockPlacement, UnlockButtonName, () =>
         {
             if (loadingObj) loadingObj.SetActive(false);
             if (boxCol) boxCol.enabled = true;

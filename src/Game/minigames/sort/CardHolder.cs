@@ -92,8 +92,8 @@ public class CardHolder : Behaviour
             yield break;
         }
         if (loadingObj) loadingObj.SetActive(true);
-        yield return new WaitUntil(SortAds.IsRewardedAdReady);
-        SortAds.ShowRewarded(UnlockPlacement, UnlockButtonName, () =>
+        yield return new WaitUntil(MinigameAds.IsRewardedAdReady);
+        MinigameAds.ShowRewarded(UnlockPlacement, UnlockButtonName, () =>
         {
             IsLock = false;
             if (boxCol) boxCol.enabled = true;

@@ -18,6 +18,7 @@ public static class BlockJamLevelTemplates
         public Transform labels;
         public BlockQueue queue;
         public int blockLayer;
+        public BlockJamEffects effects;
     }
 
     private sealed class Override { public string text; }
@@ -114,6 +115,7 @@ public static class BlockJamLevelTemplates
         block.boxCol.center = new Vector3(0f, 0.45f, 0f);
         block.boxCol.size = new Vector3(0.9f, 0.9f, 0.9f);
         block.look = BlockJamLooks.Block(stage.looks, stage.cam, block.tf);
+        block.look.effects = stage.effects;
         return block;
     }
 

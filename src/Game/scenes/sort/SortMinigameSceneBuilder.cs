@@ -76,8 +76,8 @@ public static partial class SortMinigameSceneBuilder
 
     private static void AddPopupTemplates(UIManager ui)
     {
-        ui.popupUndoTemplate = SortPopupTemplates.Undo;
-        ui.popupMagnetTemplate = SortPopupTemplates.Magnet;
+        ui.popupUndoOfferTemplate = SortPopupTemplates.Undo;
+        ui.popupMagnetOfferTemplate = SortPopupTemplates.Magnet;
         ui.popupWarningTemplate = SortPopupTemplates.Warning;
         ui.popupPauseMinigameTemplate = SortPopupTemplates.Pause;
         ui.popupEndMinigameTemplate = SortPopupTemplates.End;

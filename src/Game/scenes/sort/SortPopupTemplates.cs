@@ -3,28 +3,22 @@ using Engine;
 /// <summary>The sort minigame's popups: the undo and magnet offers, the last-level notice, the pause and the end.</summary>
 public static class SortPopupTemplates
 {
-    private static readonly Vector2 OfferBox = new(860f, 900f);
     private static readonly Vector2 ButtonSize = new(520f, 150f);
+    /// <summary>The sort minigame's rewarded ads for boosters.</summary>
+    public const string AdPlacement = "in_minigame_1";
 
-    public static readonly Template<PopupUndo> Undo = new(nameof(PopupUndo), layer => Offer<PopupUndo>(layer, "sort.undo_title",
-        "art/ui/booster_undo.png", "sort.undo_message"));
+    public static readonly Template<PopupMinigameBooster> Undo = Booster("Undo", "sort.undo_title", "sort.undo_message",
+        "art/ui/booster_undo.png", "claim_undo", form => form.IncreaseUndo());
+    public static readonly Template<PopupMinigameBooster> Magnet = Booster("Magnet", "sort.magnet_title", "sort.magnet_message",
+        "art/ui/booster_remove.png", "claim_magnet", form => form.IncreaseMagnet());
 
-    public static readonly Template<PopupMagnet> Magnet = new(nameof(PopupMagnet), layer => Offer<PopupMagnet>(layer, "sort.magnet_title",
-        "art/ui/booster_remove.png", "sort.magnet_message"));
-
-    private static T Offer<T>(Transform layer, string titleTerm, string icon, string messageTerm) where T : PopupSortBooster, new()
-    {
-        ThemePopupFrame frame = MinigamePopupParts.Frame(layer, titleTerm, OfferBox, out T popup);
-        RectTransform content = frame.Content;
-        RectTransform stage = FlowUi.Place("Stage", content, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(260f, 260f));
-        FlowUi.Image(FlowUi.Fill("Glow", stage, -50f), ThemeArt.Sprite(ThemeArt.Glow), ThemePalette.Coin.WithAlpha(0.5f));
-        ThemeWidgets.Icon(FlowUi.Fill("Icon", stage), icon);
-        MinigamePopupParts.Message(content, messageTerm, new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(720f, 150f));
-        MinigamePopupParts.Button(content, "ReceiveButton", new Vector2(0.5f, 0f), new Vector2(0f, 130f), ButtonSize,
-            ThemeButtonStyle.Ad, "sort.get_it", popup.ButtonReceive, ThemeArt.AdVideo);
-        ThemeWidgets.CloseButton(frame.Box, popup.ButtonClose);
-        return popup;
-    }
+    private static Template<PopupMinigameBooster> Booster(string name, string title, string message, string icon, string adButton,
+        Action<FormMinigame> grant) =>
+        PopupMinigameBoosterTemplate.Make("SortPopup" + name, new PopupMinigameBooster.Offer(title, message, "sort.get_it", icon,
+            AdPlacement, adButton, "minigame", "sort", () =>
+            {
+                if (UIManager.InstanceExisted() && UIManager.Instance.FormMinigameSort is { } form) grant(form);
+            }));
 
     public static readonly Template<PopupWarning> Warning = new(nameof(PopupWarning), layer =>
     {
@@ -35,19 +29,9 @@ public static class SortPopupTemplates
         return popup;
     });
 
-    public static readonly Template<PopupPauseMinigame> Pause = new(nameof(PopupPauseMinigame), layer =>
-    {
-        ThemePopupFrame frame = MinigamePopupParts.Frame(layer, "sort.pause_title", new Vector2(860f, 900f), out PopupPauseMinigame popup);
-        RectTransform content = frame.Content;
-        popup.toggleBM = PopupSettingsTemplate.Row<ToggleBM>(content, "MusicRow", "settings.music", ThemeArt.Music, -100f);
-        popup.toggleSFX = PopupSettingsTemplate.Row<ToggleSFX>(content, "SoundRow", "settings.sound", ThemeArt.SoundOn, -245f);
-        MinigamePopupParts.Button(content, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(0f, 300f), ButtonSize,
-            ThemeButtonStyle.Primary, "sort.keep_playing", popup.ButtonClose, ThemeArt.Play);
-        MinigamePopupParts.Button(content, "GiveUpButton", new Vector2(0.5f, 0f), new Vector2(0f, 120f), ButtonSize,
-            ThemeButtonStyle.Neutral, "sort.give_up", popup.ButtonGiveUp, "art/ui/house.png");
-        ThemeWidgets.CloseButton(frame.Box, popup.ButtonClose);
-        return popup;
-    });
+    public static readonly Template<PopupPauseMinigame> Pause = PopupPauseMinigameTemplate.Make(nameof(PopupPauseMinigame),
+        new PopupPauseMinigame.Names("sort.pause_title", "sort.keep_playing", "sort.give_up", "give_up", "close_pause", "minigame", "sort",
+            HoldsBoard: false));
 
     public static readonly Template<PopupEndMinigame> End = new(nameof(PopupEndMinigame), layer =>
     {

@@ -100,7 +100,7 @@ public sealed class FormBlockJam_Minigame : FormBase
         ButtonFeedback.Press(Sound.ClickForward, "undo_catjam", Location, "booster");
         if (undoCount <= 0)
         {
-            UIManager.Instance.OpenPopupUndoBlockJam();
+            UIManager.Instance.OpenPopupUndoOffer();
             return;
         }
         if (BlockJam_LevelController.Instance.HistoryMove.Count == 0)
@@ -119,7 +119,7 @@ public sealed class FormBlockJam_Minigame : FormBase
         ButtonFeedback.Press(Sound.ClickForward, "remove_catjam", Location, "booster");
         if (removeCount <= 0)
         {
-            UIManager.Instance.OpenPopupRemoveBlockJam();
+            UIManager.Instance.OpenPopupRemoveOffer();
             return;
         }
         if (BlockJam_LevelController.Instance.blockQueue.BlockList.Count < 3)
@@ -137,7 +137,7 @@ public sealed class FormBlockJam_Minigame : FormBase
         ButtonFeedback.Press(Sound.ClickForward, "suffle_catjam", Location, "booster");
         if (suffleCount <= 0)
         {
-            UIManager.Instance.OpenPopupSuffleBlockJam();
+            UIManager.Instance.OpenPopupShuffleOffer();
             return;
         }
         if (InputHandler.InstanceExisted()) InputHandler.Instance.SetActiveBlock(true);
@@ -156,7 +156,7 @@ public sealed class FormBlockJam_Minigame : FormBase
     public void ButtonSetting()
     {
         ButtonFeedback.Press(Sound.ClickForward, "setting_catjam", Location, "setting");
-        UIManager.Instance.OpenPopupPauseBlockJam();
+        UIManager.Instance.OpenPopupPauseMinigame();
     }
 
     public void ButtonHome()

@@ -4,7 +4,8 @@ namespace BlockJam_Minigame;
 
 /// <summary>
 /// The pair of levels is cleared: the board stops, the saved level moves on, and the diamonds (10 after a visit paid
-/// with an ad, else 5) are owed in the record until the player takes them home, so a quit does not lose them.
+/// with an ad, else 5) are owed in the record until the player takes them home, so a quit does not lose them
+/// (<see cref="RecordWin"/>, at the win itself); the popup comes after the won level's shower.
 /// </summary>
 public sealed class PopupWin : PopupBase
 {
@@ -13,23 +14,30 @@ public sealed class PopupWin : PopupBase
     public Label diamondReward_tmp;
     public Transform sunrayHolderTf;
 
+    /// <summary>The win in the record, in the frame it happens: the board stops, the saved level moves on and the
+    /// diamonds are owed. The popup shows them when it opens a moment later.</summary>
+    public static void RecordWin()
+    {
+        if (BlockJam_MinigameManager.InstanceExisted()) BlockJam_MinigameManager.Instance.ChangeState(GameState.End);
+        if (InputHandler.InstanceExisted()) InputHandler.Instance.SetActiveBlock(true);
+        GameData data = DataManager.Instance.gameData;
+        data.minigame_catjam_levelIndex++;
+        data.catjamDiamondsPending = GameManager.InstanceExisted() && GameManager.Instance.OpenMinigameByAds ? 10 : 5;
+        DataManager.Instance.MarkDirty();
+    }
+
     public override void Open()
     {
         base.Open();
         if (AudioManager.InstanceExisted()) AudioManager.Instance.PlaySFX(Sound.Win);
-        BlockJam_MinigameManager.Instance.ChangeState(GameState.End);
-        if (InputHandler.InstanceExisted()) InputHandler.Instance.SetActiveBlock(true);
-        diamondReward = GameManager.InstanceExisted() && GameManager.Instance.OpenMinigameByAds ? 10 : 5;
+        diamondReward = DataManager.Instance.gameData.catjamDiamondsPending;
         if (diamondReward_tmp) diamondReward_tmp.text = "+" + diamondReward;
-        GameData data = DataManager.Instance.gameData;
-        data.minigame_catjam_levelIndex++;
-        data.catjamDiamondsPending = diamondReward;
-        DataManager.Instance.MarkDirty();
-        if (sunrayHolderTf)
-        {
-            sunrayHolderTf.localScale = Vector3.zero;
-            sunrayHolderTf.TweenScale(1f, 0.75f).SetEase(Ease.Linear);
-        }
+        if (!sunrayHolderTf) return;
+        // With reduced motion the rays stay away, as on the puzzle's win.
+        sunrayHolderTf.gameObject.SetActive(!ComfortSettings.ReducedMotion);
+        if (ComfortSettings.ReducedMotion) return;
+        sunrayHolderTf.localScale = Vector3.zero;
+        sunrayHolderTf.TweenScale(1f, 0.75f).SetEase(Ease.Linear);
     }
 
     public void ButtonBackToHome()

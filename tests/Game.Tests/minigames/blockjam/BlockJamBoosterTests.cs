@@ -105,8 +105,8 @@ public class BlockJamBoosterTests : BlockJamTest
         Launch(Tutorial + Row, 1);
         FormBlockJam_Minigame form = UIManager.Instance.FormMinigameBlockJam;
         form.ButtonUndo();
-        Assert.True(UIManager.Instance.PopupUndoBlockJam.IsShowing);
-        UIManager.Instance.PopupUndoBlockJam.ButtonClose();
+        Assert.True(UIManager.Instance.PopupUndoOffer.IsShowing);
+        UIManager.Instance.PopupUndoOffer.ButtonClose();
         Settle(1f);
 
         form.GetUndo();

@@ -2,13 +2,15 @@ using Engine;
 
 /// <summary>
 /// The look of a block: a shadow, the kind's glossy cube and its cat face, following the block. Dimmed while the
-/// block cannot leave; it pops in, shrinks away, waddles while walking and puffs as it hops into the queue.
+/// block cannot leave; it pops in, shrinks away in a burst of its own chips, waddles while walking and puffs as it
+/// hops into the queue (the bursts are the scene's <see cref="BlockJamEffects"/>).
 /// </summary>
 public sealed class BlockLook : Behaviour
 {
     public BoardLook board;
     public SpriteRenderer shadow, body, face;
-    public ParticleSystem puff;
+    public BlockJamEffects effects;
+    public BlockType kind;
 
     private Color bodyTint = Color.white;
     private bool dimmed;
@@ -17,6 +19,7 @@ public sealed class BlockLook : Behaviour
 
     public void SetKind(BlockType kind, Sprite cube)
     {
+        this.kind = kind;
         body.sprite = cube;
         face.sprite = BlockJamArt.Face(kind);
         bodyTint = BlockJamArt.CubeTint(kind);
@@ -49,12 +52,12 @@ public sealed class BlockLook : Behaviour
             .Append(Tween.To(() => board.size, v => board.size = v, 1.25f, seconds * 0.4f))
             .Append(Tween.To(() => board.size, v => board.size = v, 0f, seconds * 0.6f).SetEase(Ease.InBack));
         pop.SetTarget(this);
-        if (puff) puff.Emit(10);
+        if (effects) effects.BlockLeft(this, kind);
     }
 
     public void Puff()
     {
-        if (puff) puff.Emit(6);
+        if (effects) effects.BlockHopped(this);
     }
 
     /// <summary>The landing in the slot: a quick squash and spring back.</summary>

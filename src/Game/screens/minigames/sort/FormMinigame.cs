@@ -119,7 +119,7 @@ public sealed class FormMinigame : FormBase
             if (undoButton) undoButton.interactable = false;
             HideBadges(undo0_obj, undo1_obj);
         }
-        else if (Playing && UIManager.InstanceExisted()) UIManager.Instance.OpenPopupUndo();
+        else if (Playing && UIManager.InstanceExisted()) UIManager.Instance.OpenPopupUndoOffer();
     }
 
     public void ButtonMagnet()
@@ -133,7 +133,7 @@ public sealed class FormMinigame : FormBase
             if (magnetButton) magnetButton.interactable = false;
             HideBadges(magnet0_obj, magnet1_obj);
         }
-        else if (Playing && UIManager.InstanceExisted()) UIManager.Instance.OpenPopupMagnet();
+        else if (Playing && UIManager.InstanceExisted()) UIManager.Instance.OpenPopupMagnetOffer();
     }
 
     public void ButtonSetting()

@@ -1,10 +1,10 @@
 using Engine;
 
 /// <summary>
-/// The sort minigame's rewarded ads: the screen blocker is up while one shows and comes down once, whatever the ad
+/// The minigames' rewarded ads: the screen blocker is up while one shows and comes down once, whatever the ad
 /// answers; a failure after a granted reward (the ad closing) is not reported as a failure.
 /// </summary>
-public static class SortAds
+public static class MinigameAds
 {
     private sealed class Hook { public Func<bool> isReady; }
     private static readonly WorldLocal<Hook> hook = new(() => new Hook());
