@@ -44,6 +44,17 @@ public class AssetsTests : WorldTest
     }
 
     [Fact]
+    public void Pictures_decoded_ahead_wait_at_hand_for_their_first_use()
+    {
+        WritePicture("art/ahead.png");
+        Texture t = Assets.LoadTexture("art/ahead");
+        Assert.Null(t.PixelsAtHand());
+        Assets.DecodeAhead(["art/ahead", "art/missing", null]);
+        GC.Collect();
+        Assert.Equal(Pixels, t.PixelsAtHand());
+    }
+
+    [Fact]
     public void A_picture_loads_with_straight_alpha_and_rows_from_the_top()
     {
         WritePicture("art/tile.png");
