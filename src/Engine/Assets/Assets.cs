@@ -20,9 +20,6 @@ public static class Assets
     /// <summary>Decodes pictures on a worker thread, so that loading them later costs the frame no decoding.</summary>
     public static void Prefetch(IEnumerable<string> paths) => S.Prefetch(paths);
 
-    /// <summary>Decodes pictures on the calling thread and holds them until their first use (a start-up head start).</summary>
-    public static void DecodeAhead(IEnumerable<string> paths) => S.DecodeAhead(paths);
-
     /// <summary>The text of a file (JSON texts, tables); null and a logged error when missing.</summary>
     public static string LoadText(string path) => S.LoadText(path);
 

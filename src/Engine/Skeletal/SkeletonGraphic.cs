@@ -22,6 +22,11 @@ public sealed class SkeletonGraphic : Graphic
     public float canvasUnitsPerSkeletonUnit = 1f;
     /// <summary>Advance with real time, not scaled game time.</summary>
     public bool unscaledTime;
+    /// <summary>
+    /// Poses shown a second (0, the default: every frame). A slow loop drawn at a lower rate looks the same and
+    /// leaves the screen unchanged between poses, so the host draws less; timing and events are unchanged.
+    /// </summary>
+    public float posesPerSecond { get => player.posesPerSecond; set => player.posesPerSecond = value; }
 
     /// <summary>The live pose; null until initialized.</summary>
     public Skeleton Skeleton => player.skeleton;
@@ -42,7 +47,7 @@ public sealed class SkeletonGraphic : Graphic
     protected internal override void Update()
     {
         float dt = unscaledTime ? World.Current.Time.unscaledDeltaTime : Time.deltaTime;
-        player.Advance(dt * timeScale);
+        player.Advance(dt * timeScale, World.Current.Time.unscaledTime);
     }
 
     /// <summary>Poses the bones and emits the slots' pictures in canvas units.</summary>

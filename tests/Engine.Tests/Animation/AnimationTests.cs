@@ -141,3 +141,77 @@ public class SkeletonTests : WorldTest
         Assert.InRange(e.TrackTime, 0.49f, 0.52f);
     }
 }
+
+/// <summary>A rig at a pose rate: what the screen shows changes only at that rate, every rig in the same frames.</summary>
+public class SkeletonPoseRateTests : WorldTest
+{
+    private static SkeletonData Rig()
+    {
+        var data = new SkeletonData { name = "cat", unitsPerWorldUnit = 1 };
+        data.bones.Add(new SkeletonBoneData { name = "root" });
+        data.bones.Add(new SkeletonBoneData { name = "head", parent = "root", y = 10 });
+        data.slots.Add(new SkeletonSlotData { name = "head", bone = "head", attachment = "face" });
+        data.skins.Add(new SkeletonSkinData { name = "default", attachments = { new SkeletonAttachmentData { slot = "head", name = "face", sprite = "plain" } } });
+        data.animations.Add(new SkeletonAnimationData
+        {
+            name = "nod",
+            bones = { new SkeletonBoneTimeline { bone = "head", keys = { new SkeletonBoneKey { time = 0, curve = "linear" }, new SkeletonBoneKey { time = 1, rotation = 20 } } } },
+        });
+        var plain = Sprite.Create(new Texture("plain", 4, 4, new byte[64]));
+        data.spriteResolver = _ => plain;
+        return data;
+    }
+
+    private static SkeletonAnimation Nodding(float posesPerSecond)
+    {
+        var sa = new GameObject("cat").AddComponent<SkeletonAnimation>();
+        sa.skeletonDataAsset = Rig();
+        sa.Initialize(true);
+        sa.posesPerSecond = posesPerSecond;
+        sa.AnimationState.SetAnimation(0, "nod", true);
+        return sa;
+    }
+
+    private static Vector2 Corner(SkeletonAnimation sa)
+    {
+        var list = new DrawList();
+        sa.Emit(list);
+        return list.Items[0].tl;
+    }
+
+    [Fact]
+    public void Rigs_at_a_pose_rate_change_together_at_that_rate_while_their_time_runs_every_frame()
+    {
+        var a = Nodding(30);
+        host.Step();
+        var b = Nodding(30);   // a frame later
+        var full = Nodding(0);
+        host.Step();
+        int aChanges = 0, fullChanges = 0;
+        Vector2 lastA = Corner(a), lastB = Corner(b), lastFull = Corner(full);
+        for (int i = 0; i < 30; i++)
+        {
+            host.Step();
+            bool aMoved = Corner(a) != lastA, bMoved = Corner(b) != lastB;
+            Assert.Equal(aMoved, bMoved);
+            if (aMoved) aChanges++;
+            if (Corner(full) != lastFull) fullChanges++;
+            (lastA, lastB, lastFull) = (Corner(a), Corner(b), Corner(full));
+        }
+        Assert.InRange(aChanges, 14, 16);
+        Assert.Equal(30, fullChanges);
+        Assert.InRange(a.AnimationState.GetCurrent(0).TrackTime, 31.5f / 60, 32.5f / 60);
+    }
+
+    [Fact]
+    public void A_new_animation_shows_its_first_pose_in_the_next_frame()
+    {
+        var sa = Nodding(30);
+        host.Step(20);
+        Vector2 nodded = Corner(sa);
+        sa.AnimationState.SetAnimation(0, "nod", true);
+        host.Step();
+        Assert.NotEqual(nodded, Corner(sa));
+        Assert.True(Vector2.Distance(Corner(sa), new Vector2(-2, 12)) < 0.5f, Corner(sa).ToString());
+    }
+}

@@ -49,7 +49,7 @@ public class AssetsTests : WorldTest
         WritePicture("art/ahead.png");
         Texture t = Assets.LoadTexture("art/ahead");
         Assert.Null(t.PixelsAtHand());
-        Assets.DecodeAhead(["art/ahead", "art/missing", null]);
+        AssetStore.Current.DecodeAhead(["art/ahead", "art/missing", null]);
         GC.Collect();
         Assert.Equal(Pixels, t.PixelsAtHand());
     }
@@ -60,7 +60,7 @@ public class AssetsTests : WorldTest
         // Three pictures of 4 MB each: more than the budget together.
         string[] names = ["art/ahead_a", "art/ahead_b", "art/ahead_c"];
         foreach (string name in names) WritePicture(name + ".png", new byte[1024 * 1024 * 4], 1024, 1024);
-        Assets.DecodeAhead(names);
+        AssetStore.Current.DecodeAhead(names);
         Assert.InRange(DecodedImageCache.HeldAheadBytes, 0, DecodedImageCache.HeldAheadBudget);
         GC.Collect();
         Assert.NotNull(Assets.LoadTexture("art/ahead_c").PixelsAtHand());

@@ -11,7 +11,7 @@ namespace Bench;
 /// </summary>
 internal static class RedrawCauses
 {
-    private const int Frames = 600, Shown = 14;
+    private const int Frames = 600, Shown = 40;
 
     public static void Report(IReadOnlyList<SceneEntry> entries)
     {

@@ -39,6 +39,17 @@ public sealed class CatRigView
         }
     }
 
+    /// <summary>Poses the rig shows a second (0: every frame).</summary>
+    public float PosesPerSecond
+    {
+        get => worldRig is not null ? worldRig.posesPerSecond : canvasRig.posesPerSecond;
+        set
+        {
+            if (worldRig is not null) worldRig.posesPerSecond = value;
+            else canvasRig.posesPerSecond = value;
+        }
+    }
+
     /// <summary>Gives the component a rig and builds a new pose and animation state for it, replacing the old ones.</summary>
     public void Load(SkeletonData data)
     {

@@ -46,6 +46,29 @@ public sealed partial class CatSkeleton : Behaviour
         rig.Load(rigData);
         state = rig.State;
         skeleton = rig.Skeleton;
+        if (state is not null) state.Start += OnAnimationStarted;
+    }
+
+    /// <summary>Poses a second of the cat's idle loops: its breathing and tail sway look the same at half the frame rate.</summary>
+    public const float IdlePosesPerSecond = 30f;
+
+    /// <summary>
+    /// The idle loops are ambient motion: drawn at <see cref="IdlePosesPerSecond"/>, and held still on their first
+    /// pose with reduced motion on. Every other animation plays at the full rate.
+    /// </summary>
+    private void OnAnimationStarted(TrackEntry entry)
+    {
+        bool idle = entry.Loop && IsIdle(entry.Animation.name);
+        if (rig is not null) rig.PosesPerSecond = idle ? IdlePosesPerSecond : 0f;
+        if (idle && ComfortSettings.ReducedMotion) entry.TimeScale = 0f;
+    }
+
+    private bool IsIdle(string animation)
+    {
+        if (catData is null || animation is null) return false;
+        return Is(catData.full, (int)Full.Idle1) || Is(catData.full, (int)Full.Idle2) || Is(catData.full, (int)Full.Idle3) ||
+               Is(catData.head, (int)Head.Idle1) || Is(catData.head, (int)Head.Idle2);
+        bool Is(string[] names, int index) => names is not null && index < names.Length && names[index] == animation;
     }
 
     /// <summary>Stops the animation (time scale 0) and pauses the cat's sounds.</summary>

@@ -2,7 +2,8 @@ using Engine;
 
 /// <summary>
 /// The player's comfort choices, kept in the settings store: reduced motion (effects that move the whole view —
-/// camera zooms, sunbursts, screen shakes — are skipped and flights are shortened; play is the same) and larger
+/// camera zooms, sunbursts, screen shakes — are skipped, flights are shortened and ambient motion, the cat's idle
+/// loops, holds still; play is the same) and larger
 /// text (every label a size up, still shrinking to fit its place).
 /// </summary>
 public static class ComfortSettings

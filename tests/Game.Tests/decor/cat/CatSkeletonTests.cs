@@ -54,6 +54,25 @@ public sealed class CatSkeletonTests : CatScenesTest
         Assert.Contains(whole, r => r.name == "idle_3");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_idle_is_ambient_half_rate_and_held_still_with_reduced_motion_while_a_walk_plays_every_frame(bool reduced)
+    {
+        StartQuietAtHome();
+        ComfortSettings.ReducedMotion = reduced;
+        TrackEntry idle = Cat.SetAnimation(CatSkeleton.Full.Idle1);
+        host.Advance(1f);
+        Assert.Equal(reduced ? 0f : 1f, idle.TrackTime, 1);
+        TrackEntry walk = Cat.SetAnimation(CatSkeleton.Full.Walk);
+        host.Advance(0.5f);
+        Assert.Equal(0.5f, walk.TrackTime, 1);
+        var rig = CatRigView.Find(Cat.gameObject);
+        Assert.Equal(0f, rig.PosesPerSecond);
+        Cat.SetAnimation(CatSkeleton.Head.Idle2);
+        Assert.Equal(CatSkeleton.IdlePosesPerSecond, rig.PosesPerSecond);
+    }
+
     [Fact]
     public void Setting_an_animation_stops_the_random_idle_and_it_loops_unless_told_not_to()
     {
