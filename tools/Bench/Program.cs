@@ -6,9 +6,24 @@ using Engine.Hosting;
 // Prints the engine's and the game's frame figures; see the goals beside each line. Not a test: nothing here
 // passes or fails. Keep the output in docs/benchmarks.md.
 // Arguments, when given, name scenes (words of their labels: `home`, `level`): only those scenes are measured;
-// `why` first instead tells what is drawn again in them while nobody touches them, `alloc` which frames allocate.
+// `why` first instead tells what is drawn again in them while nobody touches them, `alloc` which frames allocate;
+// `start` alone prints only the start figures. `--help` lists these.
 const int WarmFrames = 600, MeasuredFrames = 3000;
 
+if (args is ["--help"] or ["-h"])
+{
+    Console.WriteLine("Bench: with no arguments, every figure (see docs/benchmarks.md).");
+    Console.WriteLine("  SCENE...      only the scenes whose labels hold one of these words (home, level, loading...)");
+    Console.WriteLine("  why SCENE...  what is drawn again in those scenes while nobody touches them");
+    Console.WriteLine("  alloc SCENE...  which frames allocate in those scenes, and what");
+    Console.WriteLine($"  start         only the start to the first drawn frame, against an empty MonoGame window ({StartBench.Runs} starts each)");
+    return;
+}
+if (args is ["start"])
+{
+    StartBench.Report();
+    return;
+}
 if (args.Length > 0)
 {
     bool why = args[0] == "why", alloc = args[0] == "alloc";

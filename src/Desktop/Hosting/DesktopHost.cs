@@ -141,8 +141,9 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
-        // The display's vertical sync may not hold the loop (a virtual display does not): keep to the game's rate.
-        if (RealTime) pacer.Wait(World?.App.targetFrameRate ?? 60);
+        // The display's vertical sync may not hold the loop (a virtual display does not): keep to the game's rate,
+        // from the first frame shown on (nothing waits before it).
+        if (RealTime && framesDrawn > 0) pacer.Wait(World?.App.targetFrameRate ?? 60);
         if (World is null || ExitCode != 0) { Exit(); return; }
         // MonoGame runs one update before it shows the window and another before the first draw: the first frame
         // stepped is the first drawn, and start-up goes on behind it from the next frame.
@@ -243,13 +244,11 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (framesDrawn == 1)
-        {
-            startMarks.Mark("presented");
-            Debug.Log($"First frame on the screen; seconds after the process start: {startMarks.Describe()}.");
-        }
+        if (framesDrawn == 1) startMarks.Mark("presented");
         var pp = GraphicsDevice.PresentationParameters;
         runFigures?.FramePresented(renderer?.PixelsDrawn ?? 0, (long)pp.BackBufferWidth * pp.BackBufferHeight);
+        // Told once the frame's own figures are taken, so the telling is not counted in them.
+        if (framesDrawn == 1) Debug.Log($"First frame on the screen; seconds after the process start: {startMarks.Describe()}.");
         if (trimAfterShown)
         {
             trimAfterShown = false;

@@ -47,7 +47,7 @@ public sealed class GameBoot : IGameBoot
             using var ahead = new World();
             ahead.Log.Console = false;
             ahead.App.assetsPath = assetsFolder;
-            foreach (string picture in LoadingLook.FirstFramePictures) Assets.LoadTexture(picture);
+            Assets.Prefetch(LoadingLook.FirstFramePictures);
             CatalogueCheck.CheckAhead();
         }
         finally { before?.MakeCurrent(); }
