@@ -24,7 +24,7 @@ static int Usage()
     Console.Error.WriteLine("""
         usage: Endurance kill [--kills N] [--workers N] [--seed N] [--scenario win|loss|booster|setting]
                               [--program WhiskerTiles.dll] [--keep]
-               Endurance soak [--levels N] [--seed N] [--report-every N]
+               Endurance soak [--levels N] [--seed N] [--report-every N] [--coins N]
         """);
     return 2;
 }

@@ -26,14 +26,21 @@ public interface IAudioBackend
 /// <summary>What a <see cref="RecordingAudioBackend"/> was asked to do.</summary>
 public readonly record struct AudioEvent(string Action, string Clip, int Voice, float Volume, bool Loop, float Time);
 
-/// <summary>An audio backend that plays nothing and records every request, for the headless host and tests.</summary>
+/// <summary>
+/// An audio backend that plays nothing and records the requests, for the headless host and tests. Like the log it keeps
+/// only the latest <see cref="KeptEvents"/> requests, and the clip names of the latest <see cref="KeptVoices"/>
+/// voices, so a long headless run does not grow without end.
+/// </summary>
 public sealed class RecordingAudioBackend : IAudioBackend
 {
+    public const int KeptEvents = 20000, KeptVoices = 20000;
+
     private readonly List<AudioEvent> events = new();
     private readonly Dictionary<int, string> clipOf = new();
+    private readonly List<int> forgotten = new();
     private int next = 1;
 
-    /// <summary>Every request so far, in order.</summary>
+    /// <summary>The latest requests (at most <see cref="KeptEvents"/>), oldest first.</summary>
     public IReadOnlyList<AudioEvent> Events => events;
 
     /// <summary>Names of the clips played, in order.</summary>
@@ -46,7 +53,8 @@ public sealed class RecordingAudioBackend : IAudioBackend
     {
         int v = next++;
         clipOf[v] = clip.name;
-        events.Add(new AudioEvent("play", clip.name, v, volume, loop, Now));
+        if (clipOf.Count > KeptVoices) ForgetVoicesBefore(v - KeptVoices * 3 / 4);
+        Add(new AudioEvent("play", clip.name, v, volume, loop, Now));
         return v;
     }
 
@@ -57,11 +65,24 @@ public sealed class RecordingAudioBackend : IAudioBackend
     /// <summary>Records a resume.</summary>
     public void Resume(int voice) => Record("resume", voice);
     /// <summary>Records a volume change.</summary>
-    public void SetVolume(int voice, float volume) => events.Add(new AudioEvent("volume", clipOf.GetValueOrDefault(voice), voice, volume, false, Now));
+    public void SetVolume(int voice, float volume) => Add(new AudioEvent("volume", clipOf.GetValueOrDefault(voice), voice, volume, false, Now));
     /// <summary>Records a loop change.</summary>
-    public void SetLoop(int voice, bool loop) => events.Add(new AudioEvent("loop", clipOf.GetValueOrDefault(voice), voice, 0, loop, Now));
+    public void SetLoop(int voice, bool loop) => Add(new AudioEvent("loop", clipOf.GetValueOrDefault(voice), voice, 0, loop, Now));
 
-    private void Record(string action, int voice) => events.Add(new AudioEvent(action, clipOf.GetValueOrDefault(voice), voice, 0, false, Now));
+    private void Record(string action, int voice) => Add(new AudioEvent(action, clipOf.GetValueOrDefault(voice), voice, 0, false, Now));
+
+    private void Add(AudioEvent e)
+    {
+        events.Add(e);
+        if (events.Count > KeptEvents) events.RemoveRange(0, KeptEvents / 4);
+    }
+
+    private void ForgetVoicesBefore(int first)
+    {
+        forgotten.Clear();
+        foreach (int voice in clipOf.Keys) if (voice < first) forgotten.Add(voice);
+        foreach (int voice in forgotten) clipOf.Remove(voice);
+    }
 
     /// <summary>Forgets the record.</summary>
     public void Clear() => events.Clear();

@@ -26,6 +26,22 @@ public class AudioSourceTests : WorldTest
     }
 
     [Fact]
+    public void ALongRunKeepsOnlyTheLatestRequestsAndTheNamesOfRecentVoices()
+    {
+        var backend = new RecordingAudioBackend();
+        AudioClip music = Clip("music", 1f), tick = Clip("tick", 1f);
+        int first = backend.Play(music, true, 1f, 1f);
+        int last = 0;
+        for (int i = 0; i < 2 * RecordingAudioBackend.KeptVoices; i++) last = backend.Play(tick, false, 1f, 1f);
+        backend.Stop(last);
+        backend.Stop(first);
+
+        Assert.InRange(backend.Events.Count, RecordingAudioBackend.KeptEvents / 2, RecordingAudioBackend.KeptEvents);
+        Assert.Equal(("stop", "tick", last), (backend.Events[^2].Action, backend.Events[^2].Clip, backend.Events[^2].Voice));
+        Assert.Equal(("stop", null, first), (backend.Events[^1].Action, backend.Events[^1].Clip, backend.Events[^1].Voice));
+    }
+
+    [Fact]
     public void LosingFocusPausesPlayingSourcesAndFocusResumesOnlyThose()
     {
         var playing = new GameObject("a").AddComponent<AudioSource>();

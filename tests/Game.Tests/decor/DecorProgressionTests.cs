@@ -52,6 +52,23 @@ public sealed class DecorProgressionTests : DecorTest
     }
 
     [Fact]
+    public void A_reward_still_waiting_when_the_next_checkpoint_is_reached_is_paid_then_instead_of_being_lost()
+    {
+        // The first checkpoint's reward (an undo and a shuffle) was left waiting when the game closed.
+        StartDecorHome(",\"coinAmount\":5000,\"levelIndex\":5,\"undoAmount\":0,\"shuffleAmount\":0,\"isCheckpointReward\":true,\"checkpointIndex\":0"
+            + RoomBought(0, 3));
+        Group(3).OnClickSelect();
+        Settle(0.6f);
+        Group(3).OnClickBuy();
+        Settle();
+        Assert.True(Group(3).IsUnlocked());
+        Assert.Equal(1, Record.undoAmount);
+        Assert.Equal(1, Record.shuffleAmount);
+        Assert.True(Record.isCheckpointReward);
+        Assert.Equal(1, Record.checkpointIndex);
+    }
+
+    [Fact]
     public void Finishing_a_room_opens_the_next_with_a_single_miniature_and_the_last_room_says_more_are_coming()
     {
         // Every mission done: the last groups are on offer.
@@ -81,18 +98,28 @@ public sealed class DecorProgressionTests : DecorTest
     }
 
     [Fact]
-    public void The_congratulation_moves_the_home_to_the_new_room()
+    public void The_congratulation_shows_the_new_room_s_picture_uncovered_and_moves_the_home_and_the_cat_there()
     {
         StartDecorHome(",\"levelIndex\":20" + RoomBought(1, 0));
         UI.OpenPopupCongratulation(1);
+        Settle(1f);
         Assert.False(UI.PopupCongratulation.comingSoonObj.ActiveSelf);
         Assert.True(UI.PopupCongratulation.descriptionObjects[0].ActiveSelf);
+        Image picture = UI.PopupCongratulation.roomIconImg;
+        Assert.Same(ThemeArt.Sprite(DecorArtTable.Preview(1)), picture.sprite);
+        Assert.Empty(DrawnOver.Find(picture.rectTransform, countChildren: true));
         UI.PopupCongratulation.OnClickContinue();
         Settle(3f);
         Assert.Equal(1, Record.selectingRoomIndex);
         Assert.Equal(RoomName.Bathroom, Room.roomName);
         Assert.False(Decor.homePanelRooms[0].gameObject.ActiveSelf);
         Assert.False(UI.IsUIBlockerActive);
+        // The cat came along, standing in the new room on the screen (not where places worked out at no size put it).
+        Transform cat = PanelHome.Instance.homeCat.transform;
+        Assert.True(cat.IsChildOf(Room.transform));
+        Vector2 at = RectTransformUtility.WorldToScreenPoint(cat, cat.position);
+        Assert.InRange(at.x, 0f, world.App.screenWidth);
+        Assert.InRange(at.y, 0f, world.App.screenHeight);
     }
 
     [Fact]

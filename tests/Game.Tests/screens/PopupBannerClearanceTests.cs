@@ -6,7 +6,8 @@ namespace Game.Tests.Screens;
 
 /// <summary>
 /// Every popup of every scene, opened in windows of each shape: none of its buttons lies under the banner strip
-/// at the window's bottom or within a finger's margin of it.
+/// at the window's bottom or within a finger's margin of it (and the decor popup's looks stay out of sight until
+/// its group is bought).
 /// </summary>
 public sealed class PopupBannerClearanceTests : CatScenesTest
 {
@@ -69,6 +70,10 @@ public sealed class PopupBannerClearanceTests : CatScenesTest
         plant.OnClickSelect();
         host.Advance(0.6f);
         List<string> faults = ButtonFaults("Home PopupDecor (for sale)", UI.PopupDecor, shownOnly: true);
+        // Until the group is bought its looks' panel, ribbon and all, waits wholly below the screen.
+        foreach (Graphic part in UI.PopupDecor.bottomRt.GetComponentsInChildren<Graphic>())
+            if (DrawnOver.ScreenRect(part.rectTransform).yMax > 0f)
+                faults.Add($"Home PopupDecor (for sale): {part.transform.parent?.name}/{part.name} of the looks' panel shows at the screen's bottom");
         plant.OnClickBuy();
         host.Advance(2f);
         Assert.True(plant.IsUnlocked());

@@ -3,8 +3,9 @@ namespace Engine;
 /// <summary>
 /// What the interface puts over a widget: every graphic drawn after it (on a later canvas root, or later in its
 /// own root's drawing order) whose screen rectangle, clipped by its masks, overlaps the widget's, and that either
-/// shows (drawn with some alpha, a label with text) or catches touches. The widget's own graphics and its
-/// children's do not count. Layout checks use it to find a button hidden under another widget.
+/// shows (drawn with some alpha, a label with text) or catches touches. The widget's own graphics and (unless asked)
+/// its children's do not count. Layout checks use it to find a button hidden under another widget, or a picture
+/// hidden under a child.
 /// </summary>
 public static class DrawnOver
 {
@@ -13,8 +14,8 @@ public static class DrawnOver
 
     /// <summary>Everything over <paramref name="widget"/> as the frame would draw it now, in drawing order; overlaps
     /// thinner than <paramref name="minOverlap"/> pixels either way (edges that touch) are left out. Empty when the
-    /// widget is not drawn.</summary>
-    public static List<Cover> Find(RectTransform widget, float minOverlap = 2f)
+    /// widget is not drawn. With <paramref name="countChildren"/> the widget's children drawn over it count too.</summary>
+    public static List<Cover> Find(RectTransform widget, float minOverlap = 2f, bool countChildren = false)
     {
         var result = new List<Cover>();
         if (widget is null || !widget.gameObject.activeInHierarchy) return result;
@@ -36,7 +37,7 @@ public static class DrawnOver
         for (int i = first + 1; i < drawn.Count; i++)
         {
             (Graphic g, Rect screen, bool counts) = drawn[i];
-            if (!counts || IsPartOf(g.transform, widget)) continue;
+            if (!counts || g.transform == widget || (!countChildren && IsPartOf(g.transform, widget))) continue;
             Rect overlap = Intersect(area, screen);
             if (overlap.width >= minOverlap && overlap.height >= minOverlap) result.Add(new Cover(g, overlap));
         }

@@ -135,8 +135,18 @@ public sealed partial class DecorManager
     {
         int checkpoint = DecorProgress.CheckpointAt(RoomProgress(room));
         if (checkpoint < 0) return;
+        // One reward waits at a time: one still waiting (the game closed on it) is paid now rather than written over.
+        if (gameData.isCheckpointReward && gameData.checkpointIndex >= 0 && gameData.checkpointIndex != checkpoint)
+            PayCheckpoint(room, gameData.checkpointIndex);
         gameData.isCheckpointReward = true;
         gameData.checkpointIndex = checkpoint;
+    }
+
+    private static void PayCheckpoint(int room, int checkpoint)
+    {
+        DecorRewardSet[] sets = Catalogue.Room(room)?.decorRewardSets;
+        if (sets is null || checkpoint >= sets.Length) return;
+        foreach (DecorReward reward in sets[checkpoint].set) DecorRewardUI.Grant(reward, 1);
     }
 
     /// <summary>

@@ -216,9 +216,16 @@ public sealed partial class DecorManager : SingletonMB<DecorManager>
         {
             if (!next) return;
             currentHomeRoom = next;
+            next.holdCatSetup = true;
             next.gameObject.SetActive(true);
         });
         if (next) s.Append(next.transform.TweenScale(1f, RoomChangeSeconds).SetEase(Ease.Linear));
+        s.AppendCallback(() =>
+        {
+            if (!next) return;
+            next.holdCatSetup = false;
+            next.SetupCatMission();
+        });
         s.AppendInterval(RoomChangeSeconds);
         s.AppendCallback(() =>
         {

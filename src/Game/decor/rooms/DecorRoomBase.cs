@@ -54,9 +54,13 @@ public abstract class DecorRoomBase : Behaviour
         isInitialized = true;
     }
 
+    /// <summary>Set while the room is shown at no size, to grow in: the cat is set up once it has grown, as places
+    /// worked out inside a room scaled to nothing would put the cat off screen.</summary>
+    public bool holdCatSetup;
+
     protected override void OnEnable()
     {
-        if (isInitialized) SetupCatMission();
+        if (isInitialized && !holdCatSetup) SetupCatMission();
     }
 
 

@@ -17,7 +17,7 @@ public static class DecorPopupTemplates
         popup.decorRewardsUi = new DecorRewardUI[RewardSlots];
         for (int i = 0; i < RewardSlots; i++)
         {
-            RectTransform line = FlowUi.Place($"Reward{i}", content, new Vector2(0.5f, 1f), new Vector2(0f, -340f - i * 130f), new Vector2(700f, 116f));
+            RectTransform line = FlowUi.Place($"Reward{i}", content, new Vector2(0.5f, 1f), new Vector2(0f, PopupDecorReward.RowTopY - i * PopupDecorReward.RowSpacing), new Vector2(700f, 116f));
             ThemeWidgets.Panel(line, ThemePalette.Well);
             DecorRewardUI ui = line.gameObject.AddComponent<DecorRewardUI>();
             RectTransform iconAt = FlowUi.Place("Icon", line, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(96f, 96f));
@@ -89,9 +89,10 @@ public static class DecorPopupTemplates
         ThemePopupFrame frame = ThemePopupFrame.Build(layer, "", new Vector2(900f, 1160f), out PopupCongratulation popup);
         frame.Title.SetTerm("decor.congrats.title");
         RectTransform content = frame.Content;
-        RectTransform picture = FlowUi.Place("Room", content, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(540f, 600f));
-        ThemeWidgets.Panel(FlowUi.Fill("Edge", picture, -12f), ThemePalette.PanelEdge);
-        popup.roomIconImg = FlowUi.Image(picture, null, Color.white);
+        // The frame behind, then the room's picture on it.
+        RectTransform room = FlowUi.Place("Room", content, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(540f, 600f));
+        ThemeWidgets.Panel(FlowUi.Fill("Edge", room, -12f), ThemePalette.PanelEdge);
+        popup.roomIconImg = FlowUi.Image(FlowUi.Fill("Picture", room), null, Color.white);
         popup.roomSpriteArray = new Sprite[DecorCatalogue.RoomCount];
         for (int i = 0; i < DecorCatalogue.RoomCount; i++) popup.roomSpriteArray[i] = ThemeArt.Sprite(DecorArtTable.Preview(i));
 

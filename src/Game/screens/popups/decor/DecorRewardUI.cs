@@ -11,13 +11,14 @@ public sealed class DecorRewardUI : Behaviour
     public DecorReward reward;
     private Vector3 removeStart, undoStart, shuffleStart, heartStart;
 
+    /// <summary>What a reward line is called: the boosters by their own names.</summary>
     public static string TypeTerm(DecorRewardType type) => type switch
     {
-        DecorRewardType.Diamond => "decor.reward.gems",
-        DecorRewardType.Remove => "decor.reward.remove",
-        DecorRewardType.Undo => "decor.reward.undo",
-        DecorRewardType.Shuffle => "decor.reward.shuffle",
-        _ => "decor.reward.mins",
+        DecorRewardType.Diamond => "decor.reward_name.diamonds",
+        DecorRewardType.Remove => "popup.booster.remove",
+        DecorRewardType.Undo => "popup.booster.undo",
+        DecorRewardType.Shuffle => "popup.booster.shuffle",
+        _ => "decor.reward_name.lives",
     };
 
     public void Init(DecorReward decorReward)
@@ -33,7 +34,9 @@ public sealed class DecorRewardUI : Behaviour
         SetActive(shuffleIconObj, reward.type == DecorRewardType.Shuffle);
         SetActive(unlimitedLivesObj, reward.type == DecorRewardType.UnlimitedLives);
         if (typeTmp) typeTmp.SetTerm(TypeTerm(reward.type));
-        if (amountTmp) amountTmp.text = "+" + reward.amount;
+        if (!amountTmp) return;
+        if (reward.type == DecorRewardType.UnlimitedLives) amountTmp.SetTerm("decor.reward_name.minutes", reward.amount);
+        else amountTmp.SetPlainText("+" + reward.amount);
     }
 
     /// <summary>Pays <paramref name="reward"/> times <paramref name="multiplier"/> into the record.</summary>

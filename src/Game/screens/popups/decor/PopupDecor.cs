@@ -9,7 +9,9 @@ using Engine;
 public sealed class PopupDecor : PopupBase
 {
     public const float SlideSeconds = 0.5f;
-    public const float TopSlide = -700f, LeftSlide = -500f, BottomSlide = -700f;
+    /// <summary>How far each part waits off screen: the bottom panel far enough that the group's ribbon on its top edge
+    /// does not peek over the screen's bottom either.</summary>
+    public const float TopSlide = -700f, LeftSlide = -500f, BottomSlide = -820f;
     /// <summary>How far the progress bar rises to make room for the thumbnails when a group is bought while editing.</summary>
     public const float TopRise = 380f;
 

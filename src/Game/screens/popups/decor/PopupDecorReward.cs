@@ -7,6 +7,9 @@ using Engine;
 public sealed class PopupDecorReward : PopupBase
 {
     public const string AdPlacement = "decor_reward";
+    /// <summary>The first reward line's centre below the content's top, and the step between lines; fewer lines than
+    /// slots sit lower, in the middle of the space the slots take.</summary>
+    public const float RowTopY = -340f, RowSpacing = 130f;
     public DecorRewardUI[] decorRewardsUi = [];
     public int roomIndex, checkpointIndex;
     public DecorReward[] decorRewards = [];
@@ -18,11 +21,16 @@ public sealed class PopupDecorReward : PopupBase
         checkpointIndex = index;
         decorRewards = rewards ?? [];
         claimed = false;
+        int shown = Math.Min(decorRewards.Length, decorRewardsUi.Length);
+        float drop = (decorRewardsUi.Length - shown) * RowSpacing / 2f;
         for (int i = 0; i < decorRewardsUi.Length; i++)
         {
-            bool used = i < decorRewards.Length;
+            bool used = i < shown;
             decorRewardsUi[i].gameObject.SetActive(used);
-            if (used) decorRewardsUi[i].Init(decorRewards[i]);
+            if (!used) continue;
+            RectTransform line = decorRewardsUi[i].rectTransform;
+            line.anchoredPosition = new Vector2(line.anchoredPosition.x, RowTopY - i * RowSpacing - drop);
+            decorRewardsUi[i].Init(decorRewards[i]);
         }
         ScreenServices.Current.RewardedAdsOffer(AdPlacement, "claim_decor_reward_x2");
     }

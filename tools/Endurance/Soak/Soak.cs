@@ -19,15 +19,17 @@ internal static class Soak
     public static int Run(Options options)
     {
         int levels = options.Int("levels", 2000), every = Math.Max(1, options.Int("report-every", 250)), seed = options.Int("seed", 7);
+        int coins = options.Int("coins", 1000000);
         string dataDir = Path.Combine(Path.GetTempPath(), "whisker-soak", Guid.NewGuid().ToString("N")[..8]);
         Environment.SetEnvironmentVariable(Tamber.Components.TimeFetcher.TIME_URL_ENVIRONMENT_VARIABLE, "");
         using var host = new HeadlessHost(seed, 1080, 1920, dataDir) { FailOnUnexpectedErrors = false };
         World world = host.World;
+        Engine.Audio.Backend = new SilentAudioBackend();
         world.Log.ConsoleLevel = LogLevel.Error + 1;
         int exceptions = 0;
         world.Log.Written += e => { if (e.Level == LogLevel.Error && e.Message.Contains("Exception", StringComparison.Ordinal)) Interlocked.Increment(ref exceptions); };
 
-        Prefs.SetString(DataManager.SaveKey, "{\"levelIndex\":1,\"isSelectCat\":false,\"isFirstLoad\":false,\"coinAmount\":1000000}");
+        Prefs.SetString(DataManager.SaveKey, "{\"levelIndex\":1,\"isSelectCat\":false,\"isFirstLoad\":false,\"coinAmount\":" + coins + "}");
         new GameBoot().Register(world);
         world.Scenes.LoadScene(nameof(Scene.Game));
         var run = new SoakRun(host);
@@ -46,7 +48,9 @@ internal static class Soak
             if (firstHeap == 0) firstHeap = lastHeap;
             Console.WriteLine($"{run.Played,8}{run.Won,8}{run.Lost,8}{run.CoinRevives,9}{run.AdRevives,8}{run.GaveUp,9}{run.Boosters,10}{run.Stuck,7}{exceptions,12}{lastHeap / 1048576.0,10:F1}{clock.Elapsed.TotalMinutes,9:F1}");
         }
-        Console.WriteLine($"Played {run.Played} levels: {run.Won} won, {run.Stuck} stuck states, {exceptions} exceptions; managed heap {firstHeap / 1048576.0:F1} MB after the first report, {lastHeap / 1048576.0:F1} MB at the end.");
+        Console.WriteLine($"Played {run.Played} levels: {run.Won} won, {run.Stuck} stuck states, {exceptions} exceptions; "
+            + $"{run.CoinRevives} revives for coins, {run.AdRevives} for ads, {run.GaveUp} given up; managed heap {firstHeap / 1048576.0:F1} MB after the first report, "
+            + $"{lastHeap / 1048576.0:F1} MB at the end.");
         try { Directory.Delete(dataDir, true); } catch (IOException) { }
         return run.Played >= levels && run.Stuck == 0 && exceptions == 0 ? 0 : 1;
     }
@@ -269,11 +273,16 @@ internal static class Soak
             return WaitForBoard();
         }
 
-        private bool WaitForBoard() => host.RunUntil(() =>
+        private bool WaitForBoard()
         {
-            CloseFullScreenAd();
-            CloseOtherPopups();
-            return BoardReady && CoreManager.Instance.onBoardCards.Count > 0;
-        }, 60f);
+            if (host.RunUntil(() =>
+            {
+                CloseFullScreenAd();
+                CloseOtherPopups();
+                return BoardReady && CoreManager.Instance.onBoardCards.Count > 0;
+            }, 60f)) return true;
+            Console.WriteLine($"  after level {Played}: the next board never came up: {Describe()}");
+            return false;
+        }
     }
 }
