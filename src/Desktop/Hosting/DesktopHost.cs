@@ -168,7 +168,7 @@ internal sealed class DesktopHost : Microsoft.Xna.Framework.Game
             runFigures.FrameStepped();
             if (runFigures.Done)
             {
-                Console.WriteLine(runFigures.Report(World.ActiveScene?.name ?? "none", LastDrawCalls));
+                Console.WriteLine(runFigures.Report(World.ActiveScene?.name ?? "none", LastDrawCalls, renderer.Atlas.Describe()));
                 Exit();
             }
         }

@@ -9,7 +9,8 @@ namespace Desktop.Hosting;
 /// is not drawn) with the share of the screen a drawn frame drew again, and CPU use in cores, counted over the
 /// second half of the run so start-up is not in them. The CPU is split into the game's own threads (the main
 /// thread named) and a software renderer's (<see cref="ThreadCpu"/>), which on a machine without a graphics card
-/// draws on threads of the process. Then resident and managed memory, and the last drawn frame's draw calls.
+/// draws on threads of the process. Then resident and managed memory, the last drawn frame's draw calls and what
+/// the pictures take on the graphics card.
 /// </summary>
 internal sealed class RunFigures
 {
@@ -58,7 +59,7 @@ internal sealed class RunFigures
     }
 
     /// <summary>The figures line.</summary>
-    public string Report(string scene, int drawCalls)
+    public string Report(string scene, int drawCalls, string pictures = null)
     {
         double span = sinceFirst.Elapsed.TotalSeconds;
         using var self = Process.GetCurrentProcess();
@@ -68,7 +69,7 @@ internal sealed class RunFigures
             $"run: scene {scene}, {steps:0.0} steps a second, {fps:0.0} frames drawn a second " +
             $"({(framesCounted > 0 ? 100 * shareDrawn / framesCounted : 0):0.0}% of the screen drawn again a frame), {cores:0.00} cores{CpuSplit(cores, span)}, " +
             $"first frame {firstFrameSeconds:0.000} s after start, " +
-            $"resident {self.WorkingSet64 / 1048576.0:0} MB, managed {GC.GetTotalMemory(false) / 1048576.0:0} MB, {drawCalls} draw calls");
+            $"resident {self.WorkingSet64 / 1048576.0:0} MB, managed {GC.GetTotalMemory(false) / 1048576.0:0} MB, {drawCalls} draw calls{(pictures is null ? "" : ", " + pictures)}");
     }
 
     /// <summary>" (game 0.12 with its main thread 0.10, software renderer 0.40 on 15 threads)", or nothing without /proc.</summary>

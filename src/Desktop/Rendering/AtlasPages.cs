@@ -81,6 +81,16 @@ internal sealed class AtlasPages : IDisposable
 
     public int PageCount => pages.Count + ownPages.Count;
 
+    /// <summary>What the pages take on the card, e.g. "pictures on the card 24 MB (2 shared pages, 3 of their own)".</summary>
+    public string Describe()
+    {
+        long bytes = 0;
+        foreach (var (texture, _) in pages) bytes += (long)texture.Width * texture.Height * 4;
+        foreach (Texture2D own in ownPages) bytes += (long)own.Width * own.Height * 4;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"pictures on the card {bytes / 1048576.0:0} MB ({pages.Count} shared page{(pages.Count == 1 ? "" : "s")}, {ownPages.Count} of their own)");
+    }
+
     /// <summary>Pictures waiting for their decoding or their turn to upload.</summary>
     public int Waiting => decoding.Count;
 

@@ -107,11 +107,20 @@ public sealed class AssetStore
     }
 
     /// <summary>
-    /// Decodes the pictures (whose pixels are not held here) on a worker thread, one after the other, into the
-    /// process's decoded pictures, where they wait for their first use, so that use costs the frame no decoding.
-    /// A missing or broken file is left for its load to report.
+    /// Decodes the pictures on a worker thread, one after the other, into the process's decoded pictures, where
+    /// they wait for their first use, so that use costs the frame no decoding. A missing or broken file is left for
+    /// its load to report.
     /// </summary>
     public void Prefetch(IEnumerable<string> paths)
+    {
+        List<string> files = Files(paths);
+        if (files.Count > 0) Task.Run(() => DecodeFiles(files));
+    }
+
+    /// <summary><see cref="Prefetch"/> on the calling thread (a start-up worker's head start): done when it returns.</summary>
+    public void DecodeAhead(IEnumerable<string> paths) => DecodeFiles(Files(paths));
+
+    private List<string> Files(IEnumerable<string> paths)
     {
         var files = new List<string>();
         foreach (string path in paths)
@@ -119,15 +128,16 @@ public sealed class AssetStore
             if (path is null) continue;
             if (Resolve(path, pictureExtensions) is string full && !files.Contains(full)) files.Add(full);
         }
-        if (files.Count == 0) return;
-        Task.Run(() =>
+        return files;
+    }
+
+    private static void DecodeFiles(List<string> files)
+    {
+        foreach (string full in files)
         {
-            foreach (string full in files)
-            {
-                try { DecodedImageCache.Get(full, keep: true); }
-                catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { }
-            }
-        });
+            try { DecodedImageCache.Get(full, keep: true); }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { }
+        }
     }
 
     /// <summary>A sprite over the whole picture, pivot at the centre; the same arguments answer the same sprite.</summary>

@@ -44,6 +44,29 @@ public class AssetsTests : WorldTest
     }
 
     [Fact]
+    public void Pictures_decoded_ahead_wait_at_hand_for_their_first_use()
+    {
+        WritePicture("art/ahead.png");
+        Texture t = Assets.LoadTexture("art/ahead");
+        Assert.Null(t.PixelsAtHand());
+        AssetStore.Current.DecodeAhead(["art/ahead", "art/missing", null]);
+        GC.Collect();
+        Assert.Equal(Pixels, t.PixelsAtHand());
+    }
+
+    [Fact]
+    public void Pictures_decoded_ahead_are_held_only_up_to_a_budget_the_newest_kept()
+    {
+        // Three pictures of 4 MB each: more than the budget together.
+        string[] names = ["art/ahead_a", "art/ahead_b", "art/ahead_c"];
+        foreach (string name in names) WritePicture(name + ".png", new byte[1024 * 1024 * 4], 1024, 1024);
+        AssetStore.Current.DecodeAhead(names);
+        Assert.InRange(DecodedImageCache.HeldAheadBytes, 0, DecodedImageCache.HeldAheadBudget);
+        GC.Collect();
+        Assert.NotNull(Assets.LoadTexture("art/ahead_c").PixelsAtHand());
+    }
+
+    [Fact]
     public void A_picture_loads_with_straight_alpha_and_rows_from_the_top()
     {
         WritePicture("art/tile.png");
