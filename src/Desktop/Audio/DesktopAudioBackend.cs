@@ -12,6 +12,7 @@ internal sealed class DesktopAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<int, SoundEffectInstance> voices = new();
     private readonly List<int> finished = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<AudioClip, Task<SoundEffect>> preparing = new();
     private int next = 1;
 
     public DesktopAudioBackend()
@@ -47,8 +48,8 @@ internal sealed class DesktopAudioBackend : IAudioBackend, IDisposable
             var effect = clip.hostData as SoundEffect;
             if (effect is null)
             {
-                byte[] pcm = MemoryMarshal.AsBytes(clip.samples.AsSpan()).ToArray();
-                effect = new SoundEffect(pcm, clip.frequency, clip.channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
+                // A buffer made ahead is waited for; its failure is thrown here as if it were made now.
+                effect = preparing.TryRemove(clip, out Task<SoundEffect> made) ? made.GetAwaiter().GetResult() : Effect(clip);
                 clip.hostData = effect;
             }
             var instance = effect.CreateInstance();
@@ -63,6 +64,19 @@ internal sealed class DesktopAudioBackend : IAudioBackend, IDisposable
             GoSilent(e);
         }
         return voice;
+    }
+
+    /// <summary>Makes the clip's sound buffer on a worker, for its first play to take.</summary>
+    public void Prepare(AudioClip clip)
+    {
+        if (Silent || clip is null || clip.samples.Length == 0 || clip.hostData is SoundEffect) return;
+        preparing.GetOrAdd(clip, c => Task.Run(() => Effect(c)));
+    }
+
+    private static SoundEffect Effect(AudioClip clip)
+    {
+        byte[] pcm = MemoryMarshal.AsBytes(clip.samples.AsSpan()).ToArray();
+        return new SoundEffect(pcm, clip.frequency, clip.channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
     }
 
     private void ForgetFinished()

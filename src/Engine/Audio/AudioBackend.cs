@@ -18,6 +18,9 @@ public interface IAudioBackend
     void SetVolume(int voice, float volume);
     /// <summary>Switches looping of a voice on or off.</summary>
     void SetLoop(int voice, bool loop);
+    /// <summary>Readies a clip ahead of its first play (a long piece of music takes a while to hand to the device);
+    /// playing it first without this works too.</summary>
+    void Prepare(AudioClip clip) { }
 }
 
 /// <summary>What a <see cref="RecordingAudioBackend"/> was asked to do.</summary>

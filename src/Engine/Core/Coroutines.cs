@@ -66,6 +66,17 @@ public sealed class Coroutine : YieldInstruction
 
     internal Coroutine(Behaviour owner, IEnumerator routine) { this.owner = owner; stack.Push(routine); }
 
+    /// <summary>The behaviour that runs it and the routine it is in now, e.g. "PopupQuest.ShowRoutine".</summary>
+    public override string ToString() =>
+        $"{owner?.GetType().Name}.{(stack.Count > 0 ? RoutineName(stack.Peek()) : "done")}";
+
+    private static string RoutineName(IEnumerator routine)
+    {
+        string n = routine.GetType().Name;
+        int open = n.IndexOf('<'), close = n.IndexOf('>');
+        return open >= 0 && close > open ? n[(open + 1)..close] : n;
+    }
+
     /// <summary>True once the task ran to its end or was stopped.</summary>
     public bool IsDone { get; internal set; }
 }
@@ -114,7 +125,11 @@ public sealed class CoroutineRunner
             Coroutine c = running[i];
             if (c.IsDone || c.waitEndOfFrame || c.yieldFrame == world.Time.frameCount) continue;
             if (!Ready(c)) continue;
+            // Named before the step, while it is still in the routine that takes it.
+            object what = world.onAllocated is null ? c : c.ToString();
+            long before = world.Weighed();
             Advance(c);
+            world.Weigh(what, before);
         }
         running.RemoveAll(static c => c.IsDone);
     }
@@ -123,7 +138,14 @@ public sealed class CoroutineRunner
     {
         endOfFrame.Clear();
         foreach (var c in running) if (!c.IsDone && c.waitEndOfFrame) endOfFrame.Add(c);
-        foreach (var c in endOfFrame) { c.waitEndOfFrame = false; Advance(c); }
+        foreach (var c in endOfFrame)
+        {
+            c.waitEndOfFrame = false;
+            object what = world.onAllocated is null ? c : c.ToString();
+            long before = world.Weighed();
+            Advance(c);
+            world.Weigh(what, before);
+        }
     }
 
     private bool Ready(Coroutine c)

@@ -114,7 +114,12 @@ public sealed class World : IDisposable
             for (int i = 0, n = fixedList.Count; i < n; i++)
             {
                 Behaviour b = fixedList[i];
-                if (b is not null && b.started) { try { b.FixedUpdate(); } catch (Exception e) { Debug.LogException(e); } }
+                if (b is not null && b.started)
+                {
+                    long before = Weighed();
+                    try { b.FixedUpdate(); } catch (Exception e) { Debug.LogException(e); }
+                    Weigh(b, before);
+                }
             }
             t.fixedTime += t.fixedDeltaTime;
             RunSystems(FrameStage.FixedUpdate);
@@ -125,14 +130,24 @@ public sealed class World : IDisposable
         for (int i = 0, n = updateList.Count; i < n; i++)
         {
             Behaviour b = updateList[i];
-            if (b is not null && b.started) { try { b.Update(); } catch (Exception e) { Debug.LogException(e); } }
+            if (b is not null && b.started)
+            {
+                long before = Weighed();
+                try { b.Update(); } catch (Exception e) { Debug.LogException(e); }
+                Weigh(b, before);
+            }
         }
         Coroutines.Tick();
         RunSystems(FrameStage.AfterUpdate);
         for (int i = 0, n = lateList.Count; i < n; i++)
         {
             Behaviour b = lateList[i];
-            if (b is not null && b.started) { try { b.LateUpdate(); } catch (Exception e) { Debug.LogException(e); } }
+            if (b is not null && b.started)
+            {
+                long before = Weighed();
+                try { b.LateUpdate(); } catch (Exception e) { Debug.LogException(e); }
+                Weigh(b, before);
+            }
         }
         RunSystems(FrameStage.AfterLateUpdate);
         Coroutines.TickEndOfFrame();
@@ -147,7 +162,28 @@ public sealed class World : IDisposable
         systemsSnapshot ??= systems.ToArray();
         var run = systemsSnapshot;
         for (int i = 0; i < run.Length; i++)
-            if (run[i].stage == stage) Guard(run[i].tick);
+            if (run[i].stage == stage)
+            {
+                long before = Weighed();
+                Guard(run[i].tick);
+                Weigh(run[i].tick, before);
+            }
+    }
+
+    /// <summary>
+    /// When set, told after every behaviour call, system tick and coroutine step of a frame that allocated on this
+    /// thread, with what ran (the behaviour, the system's tick, or a name) and the bytes: how a bench finds what
+    /// allocates in a steady frame. Null (the default) costs nothing.
+    /// </summary>
+    public Action<object, long> onAllocated;
+
+    internal long Weighed() => onAllocated is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+
+    internal void Weigh(object what, long before)
+    {
+        if (onAllocated is null) return;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (bytes > 0) onAllocated(what, bytes);
     }
 
     private static void Guard(Action a)

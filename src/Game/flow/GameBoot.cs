@@ -36,8 +36,9 @@ public sealed class GameBoot : IGameBoot
     }
 
     /// <summary>
-    /// Ahead of the host's world, in a world of its own on the calling worker: decodes the loading screen's pictures
-    /// and checks the packaged catalogues, so the first frame and the start of start-up find them done.
+    /// Ahead of the host's world, in a world of its own on the calling worker: decodes the loading screen's pictures,
+    /// checks the packaged catalogues and reads the level lists, so the first frame, the start of start-up and the
+    /// first level find them done.
     /// </summary>
     public void Prepare(string assetsFolder)
     {
@@ -49,6 +50,8 @@ public sealed class GameBoot : IGameBoot
             ahead.App.assetsPath = assetsFolder;
             Assets.Prefetch(LoadingLook.FirstFramePictures);
             CatalogueCheck.CheckAhead();
+            LevelListFile.Load(LevelManager.LEVEL_LIST_PATH);
+            LevelListFile.Load(LevelManager.SECOND_STAGE_LIST_PATH);
         }
         finally { before?.MakeCurrent(); }
     }

@@ -5,6 +5,8 @@ public sealed partial class GameManager
 {
     /// <summary>Loading reports this progress when the scene is ready and waits for its activation.</summary>
     private const float LoadedAndHeld = 0.9f;
+    /// <summary>Frames the cover stays closed after a new scene is in, before it fades out.</summary>
+    public const int CoverHeldFrames = 2;
 
     /// <summary>Changes scene behind the fade and lifts the cover when the new scene is in.</summary>
     public void ChangeScene(Scene scene) => ChangeScene(scene, true, null);
@@ -66,7 +68,11 @@ public sealed partial class GameManager
         load.allowSceneActivation = true;
         yield return load;
         onComplete?.Invoke();
-        if (isFadeOut) FadeOutAnimation(null);
+        if (!isFadeOut) yield break;
+        // The new scene's first frame (its starts, its pictures' first upload) is long: the cover stays closed over
+        // it and the next, so the fade-out is timed by ordinary frames instead of jumping by that long one.
+        for (int i = 0; i < CoverHeldFrames; i++) yield return null;
+        FadeOutAnimation(null);
     }
 
     /// <summary>Shows the cover and closes it; <paramref name="OnComplete"/> runs when the fade-in clip has ended

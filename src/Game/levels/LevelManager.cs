@@ -22,7 +22,8 @@ public partial class LevelManager : SingletonSerializedMB<LevelManager>
     public DateTime levelStartTimestamp;
     public GameData gameData;
     public CatMissionData currentCatMission;
-    public LevelDataWrapper levelListWrapper;
+    /// <summary>The level list being played (the packaged one unless <see cref="levelTextAssets"/> names another).</summary>
+    public LevelListFile levelList;
     public LevelData currentLevelData;
     public int realLevelIndex;
 
@@ -52,7 +53,6 @@ public partial class LevelManager : SingletonSerializedMB<LevelManager>
     protected override void Awake()
     {
         gameData = DataManager.Instance.gameData;
-        ParseLevelList(out _);
     }
 
     protected override void Start()
@@ -83,13 +83,18 @@ public partial class LevelManager : SingletonSerializedMB<LevelManager>
         FirebaseManager.Instance?.LevelStart(levelIndex);
         FirebaseManager.Instance?.LoadTime_Game(levelIndex, GameManager.Instance.GetCurrentDateTime());
 
-        if (!ParseLevelList(out string listError))
+        levelList = LevelListFile.Load(levelTextAssets[0]);
+        if (!levelList.Success)
         {
-            Refuse(listError);
+            Refuse(levelList.Error);
             return;
         }
         realLevelIndex = RandomLevelIndexIfNeeded(levelIndex);
-        currentLevelData = LevelListParser.GetLevel(levelListWrapper, realLevelIndex);
+        if (!levelList.TryLevel(realLevelIndex, out currentLevelData, out string levelError))
+        {
+            Refuse(levelError);
+            return;
+        }
 
         DealResult prepared;
         try
@@ -132,17 +137,13 @@ public partial class LevelManager : SingletonSerializedMB<LevelManager>
 
     /// <summary>The real level index for a player level: the level itself inside the list, a drawn replay past its end.</summary>
     public int RandomLevelIndexIfNeeded(int levelIndex)
-        => LevelIndexMapper.RandomLevelIndexIfNeeded(levelIndex, levelListWrapper?.levels?.Count ?? 0, gameData.levelRandomList, World.Current.Random);
+        => LevelIndexMapper.RandomLevelIndexIfNeeded(levelIndex, levelList?.Count ?? 0, gameData.levelRandomList, World.Current.Random);
 
     /// <summary>Played as a gold mission: past level 4, in a gold period, with a current gold mission.</summary>
     public bool IsGoldMission() => gameData.levelIndex > MIN_GOLD_MISSION_LEVEL && gameData.isGoldMission && DataManager.Instance.GetCurrentGoldMissionData() is not null;
 
     /// <summary>True when the second-stage list holds a real level at the current real level index.</summary>
-    public bool HaveSecondStage()
-    {
-        var parsed = LevelListParser.Parse(Assets.LoadText(levelTextAssets[1]));
-        return parsed.Success && LevelListParser.HasStage(parsed.Wrapper, realLevelIndex);
-    }
+    public bool HaveSecondStage() => LevelListFile.Load(levelTextAssets[1]).HasStage(realLevelIndex);
 
     /// <summary>Whole seconds since spawning of the level began.</summary>
     public int GetLevelDuration() => (int)(GameManager.Instance.GetCurrentDateTime() - levelStartTimestamp).TotalSeconds;
@@ -151,14 +152,6 @@ public partial class LevelManager : SingletonSerializedMB<LevelManager>
     public int GetCardIdToSpawnNoGold(IReadOnlyDictionary<int, int> aroundDict) => pool.GetCardIdToSpawnNoGold(aroundDict);
     public int GetGoldIdToSpawn(IReadOnlyDictionary<int, int> aroundDict) => pool.GetGoldIdToSpawn(aroundDict);
     public void UpdateDictionary(int cardIdToSpawn) => pool.UpdateDictionary(cardIdToSpawn);
-
-    private bool ParseLevelList(out string error)
-    {
-        var parsed = LevelListParser.Parse(Assets.LoadText(levelTextAssets[0]));
-        levelListWrapper = parsed.Wrapper;
-        error = parsed.Error;
-        return parsed.Success;
-    }
 
     private DealSettings BuildDealSettings(int levelIndex)
     {

@@ -85,6 +85,7 @@ public static class LoadingSceneBuilder
         audio.musicSource = Source("Music", root.transform, MusicVolume, loop: true);
         audio.soundSources = [Source("Effects", root.transform, EffectsVolume, loop: false), Source("CatSounds", root.transform, CatSoundsVolume, loop: false)];
         audio.musics = AudioClipSet.Load<Music>(AudioClipSet.MusicFolder);
+        foreach (AudioClip music in audio.musics) Engine.Audio.Backend.Prepare(music);
         audio.sounds = AudioClipSet.Load<Sound>(AudioClipSet.SoundFolder);
         audio.livingRoom = AudioClipSet.Load<LivingRoomSound>(AudioClipSet.LivingRoomFolder);
     }

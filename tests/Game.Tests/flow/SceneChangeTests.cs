@@ -38,6 +38,27 @@ public sealed class SceneChangeTests : FlowTest
     }
 
     [Fact]
+    public void The_cover_stays_closed_over_the_long_first_frame_of_a_new_scene_and_then_fades_evenly()
+    {
+        StartAtHome();
+        Game.ChangeScene(Scene.SelectCat);
+        Assert.True(host.RunUntil(() => world.ActiveScene.name == nameof(Scene.SelectCat), 5f));
+        // The frame after a scene comes in carries the time of its long first frame.
+        world.Step(0.5f);
+        Assert.Equal(1f, CoverAlpha, 0.001f);
+
+        float last = CoverAlpha, largestDrop = 0f;
+        Assert.True(host.RunUntil(() =>
+        {
+            if (!CoverShown) return true;
+            largestDrop = MathF.Max(largestDrop, last - CoverAlpha);
+            last = CoverAlpha;
+            return false;
+        }, 2f), "the cover was not lifted");
+        Assert.InRange(largestDrop, 0f, 0.1f);
+    }
+
+    [Fact]
     public void Changing_into_home_or_game_marks_the_start_of_its_load()
     {
         StartAtHome();

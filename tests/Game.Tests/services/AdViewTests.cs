@@ -29,6 +29,30 @@ public sealed class AdViewTests : ServicesTest
     }
 
     [Fact]
+    public void Each_advertisement_has_its_own_filled_view_and_only_the_one_on_the_banner_is_seen_or_tapped()
+    {
+        StartServices();
+        Ads.ShowBanner();
+        host.Step(HouseAdCreatives.All.Length + 1);
+        BannerAdView banner = Network.bannerView;
+        Assert.Equal(HouseAdCreatives.All.Length, banner.views.Length);
+        // Every view was filled with its own advertisement ahead of being shown.
+        Assert.Equal(HouseAdCreatives.All, banner.views.Select(v => v.Creative));
+
+        foreach (HouseAdCreative shown in HouseAdCreatives.All)
+        {
+            banner.Show(shown, null, showAction: false);
+            Assert.Equal(shown, banner.view.Creative);
+            foreach (AdCreativeView v in banner.views)
+            {
+                bool onBanner = v.Creative == shown;
+                Assert.Equal(onBanner ? 1f : 0f, v.group.alpha);
+                Assert.Equal(onBanner, v.group.blocksRaycasts && v.group.interactable);
+            }
+        }
+    }
+
+    [Fact]
     public void A_banner_asked_for_before_the_ads_are_set_up_shows_once_they_are()
     {
         BuildManagers();

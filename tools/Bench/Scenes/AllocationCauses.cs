@@ -1,4 +1,3 @@
-using System.Diagnostics.Tracing;
 using Engine;
 using Engine.Hosting;
 
@@ -6,8 +5,8 @@ namespace Bench;
 
 /// <summary>
 /// Which steady frames of a scene allocate, and what: the scene in the headless host for 40 s of frames after it
-/// settled, every frame weighed, and the runtime's allocation samples (one about every 100 KB, with the type)
-/// caught while it runs. Run with `dotnet run --project tools/Bench -- alloc home`.
+/// settled, every frame weighed, with the behaviours, systems and coroutine passes that allocated in it
+/// (<see cref="World.onAllocated"/>) and the draw-list build. Run with `dotnet run --project tools/Bench -- alloc home`.
 /// </summary>
 internal static class AllocationCauses
 {
@@ -22,43 +21,34 @@ internal static class AllocationCauses
             if (!SceneBench.Open(host, entry)) continue;
             var list = new DrawList();
             var collector = new FrameCollector();
-            using var samples = new AllocationSamples();
+            // The first frame grows the fresh draw list; the bench leaves it out the same way.
+            collector.Collect(list);
+            var who = new Dictionary<string, long>();
+            host.World.onAllocated = (what, bytes) => who[Name(what)] = who.GetValueOrDefault(Name(what)) + bytes;
             var heavy = new List<(int frame, long bytes, string types)>();
             for (int frame = 0; frame < Frames; frame++)
             {
-                samples.Clear();
+                who.Clear();
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 host.Step();
+                long collect = GC.GetAllocatedBytesForCurrentThread();
                 collector.Collect(list);
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (bytes > 0) heavy.Add((frame, bytes, samples.Describe()));
+                long after = GC.GetAllocatedBytesForCurrentThread();
+                if (after > collect) who["draw list"] = after - collect;
+                long bytes = after - before;
+                if (bytes > 0) heavy.Add((frame, bytes, string.Join(", ", who.OrderByDescending(w => w.Value).Take(4).Select(w => $"{w.Key} {w.Value} B"))));
             }
+            host.World.onAllocated = null;
             Console.WriteLine($"  {heavy.Count} of {Frames} frames allocate, {heavy.Sum(h => h.bytes)} B in all");
             foreach (var (frame, bytes, types) in heavy.OrderByDescending(h => h.bytes).Take(Shown))
-                Console.WriteLine($"    frame {frame,4}: {bytes,8} B{(types.Length > 0 ? "  sampled: " + types : "")}");
+                Console.WriteLine($"    frame {frame,4}: {bytes,8} B{(types.Length > 0 ? "  " + types : "")}");
         }
     }
 
-    /// <summary>The runtime's allocation-tick events on this process, by type name.</summary>
-    private sealed class AllocationSamples : EventListener
+    private static string Name(object what) => what switch
     {
-        private readonly Dictionary<string, int> types = new();
-
-        protected override void OnEventSourceCreated(EventSource source)
-        {
-            if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1);
-        }
-
-        protected override void OnEventWritten(EventWrittenEventArgs e)
-        {
-            if (!e.EventName?.StartsWith("GCAllocationTick", StringComparison.Ordinal) ?? true) return;
-            int at = e.PayloadNames?.IndexOf("TypeName") ?? -1;
-            string type = at >= 0 ? e.Payload?[at] as string ?? "?" : "?";
-            lock (types) types[type] = types.GetValueOrDefault(type) + 1;
-        }
-
-        public void Clear() { lock (types) types.Clear(); }
-
-        public string Describe() { lock (types) return string.Join(", ", types.Select(t => $"{t.Key} x{t.Value}")); }
-    }
+        Component c => $"{c.GetType().Name} on '{c.gameObject?.name}'",
+        Delegate d => $"system {d.Method.DeclaringType?.Name}.{d.Method.Name}",
+        _ => what?.ToString() ?? "?",
+    };
 }

@@ -52,7 +52,17 @@ public static class AdViewsBuilder
         button.targetGraphic = background;
         button.pressFeedback = false;
         button.onClick.AddListener(view.OnClick);
-        view.view = AdCreativeViewBuilder.Build(root, layout, withBackdrop, view.OnClick);
+        // One view per advertisement, filled once the ads start; the next ad only switches to its view.
+        view.views = new AdCreativeView[HouseAdCreatives.All.Length];
+        for (int i = 0; i < view.views.Length; i++)
+        {
+            RectTransform place = FlowUi.Fill($"Creative_{HouseAdCreatives.All[i].Id}", root);
+            CanvasGroup group = place.gameObject.AddComponent<CanvasGroup>();
+            view.views[i] = AdCreativeViewBuilder.Build(place, layout, withBackdrop, view.OnClick);
+            view.views[i].group = group;
+            view.views[i].SetShown(i == 0);
+        }
+        view.view = view.views[0];
         AdCreativeViewBuilder.AdMark(root, new Vector2(50f * markScale + 12f, -30f * markScale - 8f), markScale);
         root.gameObject.SetActive(false);
         return view;

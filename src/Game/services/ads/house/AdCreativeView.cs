@@ -11,6 +11,8 @@ public sealed class AdCreativeView : Behaviour
     /// <summary>Where the pictures go; their places are scaled from <see cref="HouseAdCreative.StageSize"/> to its size.</summary>
     public RectTransform stage;
     public Image[] pictures = [];
+    /// <summary>Hides the view without switching it off (which would unhook and hook again every text), when it is one of several.</summary>
+    public CanvasGroup group;
 
     public HouseAdCreative Creative { get; private set; }
 
@@ -25,12 +27,31 @@ public sealed class AdCreativeView : Behaviour
             FlowUi.Show(callToActionText, creative.CallToAction);
             callToActionText.outlineColor = creative.AccentInk;
         }
-        if (callToAction)
-        {
-            callToAction.color = creative.Accent;
-            callToAction.gameObject.SetActive(showAction);
-        }
+        if (callToAction) callToAction.color = creative.Accent;
+        ShowAction(showAction);
         ShowPictures(creative);
+    }
+
+    /// <summary>Shows the view, or hides it from sight and taps, keeping it on.</summary>
+    public void SetShown(bool shown)
+    {
+        if (!group) { gameObject.SetActive(shown); return; }
+        group.alpha = shown ? 1f : 0f;
+        group.interactable = group.blocksRaycasts = shown;
+    }
+
+    /// <summary>Lays the texts out now rather than when first drawn (a view made ahead of its first showing).</summary>
+    public void LayOutTexts()
+    {
+        if (title) title.Refresh();
+        if (body) body.Refresh();
+        if (callToActionText) callToActionText.Refresh();
+    }
+
+    /// <summary>Shows or hides the call to action.</summary>
+    public void ShowAction(bool shown)
+    {
+        if (callToAction && callToAction.gameObject.ActiveSelf != shown) callToAction.gameObject.SetActive(shown);
     }
 
     private void ShowPictures(HouseAdCreative creative)

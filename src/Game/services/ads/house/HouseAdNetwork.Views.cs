@@ -97,6 +97,8 @@ public sealed partial class HouseAdNetwork
 
     protected override void Update()
     {
+        if (bannerView) bannerView.PrepareNext();
+        if (mrecView) mrecView.PrepareNext();
         float now = Time.realtimeSinceStartup;
         foreach ((string adUnitId, Unit unit) in units)
             if (unit.created && unit.shown && !unit.loading && now >= unit.refreshAt) LoadView(adUnitId, unit);
