@@ -6,13 +6,9 @@ namespace Game.Tests.Decor;
 public sealed class DecorProgressionTests : DecorTest
 {
     [Fact]
-    public void A_reward_waiting_from_before_a_restart_opens_after_the_next_decor_popup_closes_and_is_paid_once_with_taps_free_after_its_flights()
+    public void A_reward_waiting_from_before_a_restart_opens_at_home_once_nothing_else_is_on_screen_and_is_paid_once_with_taps_free_after_its_flights()
     {
         StartDecorHome(",\"levelIndex\":5,\"diamondAmount\":0,\"isCheckpointReward\":true,\"checkpointIndex\":1" + RoomBought(0, 1));
-        Assert.False(UI.PopupDecorReward?.IsShowing ?? false);
-        Group(0).OnClickSelect();
-        Settle(0.6f);
-        Popup.ButtonBack();
         Settle(1f);
         Assert.True(UI.PopupDecorReward.IsShowing);
         Assert.Equal(1, UI.PopupDecorReward.checkpointIndex);
@@ -33,6 +29,27 @@ public sealed class DecorProgressionTests : DecorTest
         Settle(1f);
         Assert.False(UI.PopupDecorReward.IsShowing);
         Assert.Equal(10, Record.diamondAmount);
+    }
+
+    [Fact]
+    public void While_a_floor_look_is_chosen_the_room_rises_so_the_look_shows_above_the_popup_and_settles_back_after()
+    {
+        StartDecorHome(",\"coinAmount\":5000,\"levelIndex\":5" + RoomBought(0, 1));
+        DecorGroup rug = Room.decorGroups.First(g => g.name.EndsWith("_rug"));
+        RectTransform holder = (RectTransform)Decor.RoomHolderTransform;
+        Vector2 rest = holder.anchoredPosition;
+        rug.OnClickSelect();
+        Settle(0.6f);
+        rug.OnClickBuy();
+        Settle();
+        Assert.True(rug.IsUnlocked());
+        Assert.True(holder.anchoredPosition.y > rest.y + 100f, "the room did not rise");
+        RectTransform look = rug.options[rug.GetActiveOptionIndex()].rectTransform;
+        Assert.DoesNotContain(DrawnOver.Find(look), c => c.graphic.transform.IsChildOf(Popup.transform));
+
+        Popup.OnClickConfirm();
+        Settle(1f);
+        Assert.Equal(rest, holder.anchoredPosition);
     }
 
     [Fact]
