@@ -21,8 +21,7 @@ internal sealed class VirtualDisplay : IDisposable
         if (!string.IsNullOrEmpty(own)) return new VirtualDisplay(own, null);
         for (int n = 90; n < 190; n++)
         {
-            if (InUse(n)) continue;
-            DateTime started = DateTime.UtcNow.AddSeconds(-1);
+            if (!Free(n)) continue;
             var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (string a in new[] { $":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
             Process xvfb;
@@ -30,7 +29,7 @@ internal sealed class VirtualDisplay : IDisposable
             catch (System.ComponentModel.Win32Exception) { throw new InvalidOperationException("Xvfb is not installed and no DISPLAY is set."); }
             for (int wait = 0; wait < 100 && !xvfb.HasExited; wait++)
             {
-                if (Ready(n, started)) return new VirtualDisplay($":{n}", xvfb);
+                if (File.Exists($"/tmp/.X11-unix/X{n}")) return new VirtualDisplay($":{n}", xvfb);
                 Thread.Sleep(50);
             }
             if (!xvfb.HasExited) xvfb.Kill();
@@ -38,22 +37,31 @@ internal sealed class VirtualDisplay : IDisposable
         throw new InvalidOperationException("No X display could be started.");
     }
 
-    /// <summary>A display is taken while its lock file names a live process, or while it has a socket and no lock. A lock
-    /// left by a server that was killed is free: Xvfb clears it, and the old socket with it, when it starts.</summary>
-    private static bool InUse(int n)
+    /// <summary>True when display <paramref name="n"/> is free: no lock, or a lock left by a server that is gone
+    /// (killed without cleaning up), whose lock and socket are then cleared.</summary>
+    private static bool Free(int n)
     {
-        string lockFile = $"/tmp/.X{n}-lock";
-        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{n}");
-        try { return int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) ? Directory.Exists($"/proc/{pid}") : true; }
-        catch (IOException) { return true; }
-        catch (UnauthorizedAccessException) { return true; }
+        string lockFile = $"/tmp/.X{n}-lock", socket = $"/tmp/.X11-unix/X{n}";
+        if (!File.Exists(lockFile)) return !File.Exists(socket);
+        try
+        {
+            if (int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) && Alive(pid)) return false;
+            File.Delete(lockFile);
+            if (File.Exists(socket)) File.Delete(socket);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
-    /// <summary>The server's socket is there, made since it was started (not one a killed server left).</summary>
-    private static bool Ready(int n, DateTime started)
+    private static bool Alive(int pid)
     {
-        string socket = $"/tmp/.X11-unix/X{n}";
-        return File.Exists(socket) && File.GetLastWriteTimeUtc(socket) >= started;
+        try
+        {
+            using var p = Process.GetProcessById(pid);
+            return !p.HasExited;
+        }
+        catch (ArgumentException) { return false; }
+        catch (InvalidOperationException) { return false; }
     }
 
     /// <summary>Stops the server started for the run: asked to end, so it takes its lock and socket away; killed only
