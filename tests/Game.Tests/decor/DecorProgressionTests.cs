@@ -6,13 +6,9 @@ namespace Game.Tests.Decor;
 public sealed class DecorProgressionTests : DecorTest
 {
     [Fact]
-    public void A_reward_waiting_from_before_a_restart_opens_after_the_next_decor_popup_closes_and_is_paid_once_with_taps_free_after_its_flights()
+    public void A_reward_waiting_from_before_a_restart_opens_at_home_once_nothing_else_is_on_screen_and_is_paid_once_with_taps_free_after_its_flights()
     {
         StartDecorHome(",\"levelIndex\":5,\"diamondAmount\":0,\"isCheckpointReward\":true,\"checkpointIndex\":1" + RoomBought(0, 1));
-        Assert.False(UI.PopupDecorReward?.IsShowing ?? false);
-        Group(0).OnClickSelect();
-        Settle(0.6f);
-        Popup.ButtonBack();
         Settle(1f);
         Assert.True(UI.PopupDecorReward.IsShowing);
         Assert.Equal(1, UI.PopupDecorReward.checkpointIndex);

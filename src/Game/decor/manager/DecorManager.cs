@@ -107,6 +107,18 @@ public sealed partial class DecorManager : SingletonMB<DecorManager>
         if (missionRoom) OnRoomChanged?.Invoke();
 
         if (IsDecorTutorial()) SetupTutorial();
+        if (gameData.isCheckpointReward) StartCoroutine(OpenWaitingReward());
+    }
+
+    /// <summary>A checkpoint reward left waiting when the game closed opens at home once nothing else is on screen
+    /// (a popup, a cat film, the tutorial), so a finished room's last reward, and the next room after it, are never
+    /// out of reach.</summary>
+    private System.Collections.IEnumerator OpenWaitingReward()
+    {
+        UIManager ui = UIManager.Instance;
+        while (gameData.isCheckpointReward && (ui.HaveActivePopup() || ui.IsUIBlockerActive || CatHoldsStage || IsDecorTutorial()))
+            yield return null;
+        if (gameData.isCheckpointReward && currentHomeRoom) currentHomeRoom.ReachCheckpoint(gameData.checkpointIndex);
     }
 
     /// <summary>The cat mission's room when its level gate is passed and the room is open; else the chosen room.</summary>

@@ -1,4 +1,5 @@
 using System.Linq;
+using Engine;
 
 /// <summary>
 /// A room's decor as the cat's missions use it: which groups are bought, which look the dumbbells and the
@@ -51,6 +52,21 @@ public sealed class DecorRoomCatDecor : ICatRoomDecor
     /// </summary>
     public bool DrawsCat(CatDecorAnimation animation) =>
         animation == CatDecorAnimation.TableCatShow && Group<KitchenTableGroup>() is { catTableGraphic: not null };
+
+    public bool IsButtonOver(Vector3 centre, Vector2 halfSize)
+    {
+        var corners = new Vector3[4];
+        foreach (DecorGroup g in room.decorGroups)
+        {
+            if (!g.selectButtonTransform || !g.selectButtonTransform.gameObject.activeInHierarchy) continue;
+            g.selectButtonTransform.GetWorldCorners(corners);
+            float xMin = MathF.Min(corners[0].x, corners[2].x), xMax = MathF.Max(corners[0].x, corners[2].x);
+            float yMin = MathF.Min(corners[0].y, corners[2].y), yMax = MathF.Max(corners[0].y, corners[2].y);
+            if (xMax > centre.x - halfSize.x && xMin < centre.x + halfSize.x && yMax > centre.y - halfSize.y && yMin < centre.y + halfSize.y)
+                return true;
+        }
+        return false;
+    }
 
     public void SetButtonsShown(bool shown)
     {

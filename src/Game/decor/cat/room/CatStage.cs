@@ -52,10 +52,29 @@ public sealed class CatStage
         if (index >= 0 && index < points.catPoints.Count) MoveTo(points.catPoints[index]);
     }
 
-    /// <summary>The cat stands at one of the room's standing places, drawn uniformly.</summary>
+    /// <summary>The face's middle above the feet and its half sizes, as shares of the cat's height.</summary>
+    public const float FaceRise = 0.72f, FaceHalfWidth = 0.22f, FaceHalfHeight = 0.175f;
+
+    /// <summary>The cat stands at one of the room's standing places, drawn uniformly among those where no decor button
+    /// would sit on its face (among all when none is clear).</summary>
     public void MoveToRandomStand()
     {
-        if (points.catPoints.Count > 0) MoveToStand(random(0, points.catPoints.Count));
+        int count = points.catPoints.Count;
+        if (count == 0) return;
+        var clear = new List<int>(count);
+        for (int i = 0; i < count; i++)
+            if (!IsFaceCovered(points.catPoints[i])) clear.Add(i);
+        MoveToStand(clear.Count == 0 ? random(0, count) : clear[random(0, clear.Count)]);
+    }
+
+    /// <summary>A shown decor button would lie on the cat's face if it stood at <paramref name="stand"/>.</summary>
+    public bool IsFaceCovered(Transform stand)
+    {
+        if (decor is null || !stand) return false;
+        float height = HomeSceneBuilder.HomeCatHeight;
+        Vector3 face = stand.parent is { } parent ? parent.TransformPoint(stand.localPosition + new Vector3(0f, height * FaceRise, 0f)) : stand.position;
+        Vector3 scale = stand.lossyScale;
+        return decor.IsButtonOver(face, new Vector2(height * FaceHalfWidth * MathF.Abs(scale.x), height * FaceHalfHeight * MathF.Abs(scale.y)));
     }
 
     public void Play(CatClip clip) => clip.Play(cat);

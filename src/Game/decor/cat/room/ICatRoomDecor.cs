@@ -1,3 +1,5 @@
+using Engine;
+
 /// <summary>What the cat's missions ask of a room's decor: which groups are bought, which look a group shows, and the looks' own mission animations.</summary>
 public interface ICatRoomDecor
 {
@@ -11,6 +13,9 @@ public interface ICatRoomDecor
 
     /// <summary>The look playing <paramref name="animation"/> draws the cat itself, so the cat hides meanwhile.</summary>
     bool DrawsCat(CatDecorAnimation animation);
+
+    /// <summary>A decor button shown now lies over the world area around <paramref name="centre"/> (half sizes given).</summary>
+    bool IsButtonOver(Vector3 centre, Vector2 halfSize);
 
     /// <summary>Shows or puts away the room's decor buttons (they would cover the cat's films).</summary>
     void SetButtonsShown(bool shown);
