@@ -32,6 +32,27 @@ public sealed class DecorProgressionTests : DecorTest
     }
 
     [Fact]
+    public void While_a_floor_look_is_chosen_the_room_rises_so_the_look_shows_above_the_popup_and_settles_back_after()
+    {
+        StartDecorHome(",\"coinAmount\":5000,\"levelIndex\":5" + RoomBought(0, 1));
+        DecorGroup rug = Room.decorGroups.First(g => g.name.EndsWith("_rug"));
+        RectTransform holder = (RectTransform)Decor.RoomHolderTransform;
+        Vector2 rest = holder.anchoredPosition;
+        rug.OnClickSelect();
+        Settle(0.6f);
+        rug.OnClickBuy();
+        Settle();
+        Assert.True(rug.IsUnlocked());
+        Assert.True(holder.anchoredPosition.y > rest.y + 100f, "the room did not rise");
+        RectTransform look = rug.options[rug.GetActiveOptionIndex()].rectTransform;
+        Assert.DoesNotContain(DrawnOver.Find(look), c => c.graphic.transform.IsChildOf(Popup.transform));
+
+        Popup.OnClickConfirm();
+        Settle(1f);
+        Assert.Equal(rest, holder.anchoredPosition);
+    }
+
+    [Fact]
     public void Buying_the_group_that_ends_a_segment_records_its_checkpoint_in_the_same_frame()
     {
         StartDecorHome(",\"coinAmount\":5000,\"levelIndex\":5" + RoomBought(0, 1));

@@ -14,6 +14,9 @@ public sealed class PopupDecor : PopupBase
     public const float TopSlide = -700f, LeftSlide = -500f, BottomSlide = -820f;
     /// <summary>How far the progress bar rises to make room for the thumbnails when a group is bought while editing.</summary>
     public const float TopRise = 380f;
+    /// <summary>While the looks are chosen the room rises (at most this far) until the group's look shows above the
+    /// progress bar; it settles back, a little quicker than the popup leaves, when the editing ends.</summary>
+    public const float MaxRoomRise = 700f, RoomRiseMargin = 30f, RoomSettleSeconds = 0.4f;
 
     public RectTransform topRt, leftRt, bottomRt;
     public GameObject confirmButtonObject, watchAdsButtonObject;
@@ -24,6 +27,8 @@ public sealed class PopupDecor : PopupBase
     public Canvas[] optionCanvases = [];
 
     private Vector2 topOpen, leftOpen, bottomOpen;
+    private RectTransform raisedRoom;
+    private Vector2 roomRest;
     public Canvas confirmButtonCanvas;
     public int optionIndex;
     public DecorGroup selectingGroup;
@@ -90,7 +95,11 @@ public sealed class PopupDecor : PopupBase
             if (used) decorOptionsUi[i].Init(i, options[i], groupState, this);
         }
         if (groupNameTmp && group) groupNameTmp.SetTerm(group.GroupName);
-        if (group && group.IsUnlocked()) Slide(bottomRt, bottomOpen);
+        if (group && group.IsUnlocked())
+        {
+            Slide(bottomRt, bottomOpen);
+            RaiseRoomToShow(group, LooksPanelTop);
+        }
         else if (group && group.PurchaseType != DecorPurchaseType.WatchAds) Slide(topRt, topOpen);
         ShowConfirm(true);
 
@@ -157,6 +166,7 @@ public sealed class PopupDecor : PopupBase
 
     private void EndEditing()
     {
+        SettleRoom();
         UIManager.Instance.FormHome?.SetupStopDecor(true, null);
         DecorManager.Instance.CurrentHomeRoom?.SelectGroup(null);
         bool wasConfirm = confirmed;
@@ -191,6 +201,8 @@ public sealed class PopupDecor : PopupBase
         SelectOption(0, true);
         Slide(bottomRt, bottomOpen);
         if (selectingGroup.PurchaseType != DecorPurchaseType.WatchAds) Slide(topRt, topOpen + new Vector2(0f, TopRise));
+        RaiseRoomToShow(selectingGroup, selectingGroup.PurchaseType != DecorPurchaseType.WatchAds && topRt
+            ? topOpen.y + TopRise + topRt.rect.height / 2f : LooksPanelTop);
         if (selectingGroup.PurchaseType == DecorPurchaseType.WatchAds || !fillImg) return;
         float to = DecorManager.Instance.RoomProgress(room);
         Tween.Kill(fillImg);
@@ -225,6 +237,37 @@ public sealed class PopupDecor : PopupBase
         if (!canvas) return;
         canvas.overrideSorting = on;
         canvas.sortingOrder = DecorManager.LiftedPopupOrder;
+    }
+
+    /// <summary>The group's ribbon rises this far above the looks' panel.</summary>
+    public const float RibbonRise = 55f;
+
+    // The top of the looks' panel with its ribbon, open, in interface units from the screen's bottom.
+    private float LooksPanelTop => bottomRt ? bottomOpen.y + bottomRt.rect.height / 2f + RibbonRise : 0f;
+
+    // The room rises until the look's bottom clears what covers the room's lower part, whose top is at panelTop
+    // (interface units from the screen's bottom).
+    private void RaiseRoomToShow(DecorGroup group, float panelTop)
+    {
+        RectTransform room = DecorManager.Instance ? DecorManager.Instance.RoomHolderTransform as RectTransform : null;
+        int shown = group ? group.GetActiveOptionIndex() : -1;
+        if (!room || shown < 0 || shown >= group.options.Length) return;
+        Canvas canvas = room.GetComponentInParent<Canvas>()?.rootCanvas;
+        float scale = canvas ? canvas.scaleFactor : 1f;
+        if (!raisedRoom) roomRest = room.anchoredPosition;
+        float lookBottom = (DrawnOver.ScreenRect(group.options[shown].rectTransform).yMin - (room.anchoredPosition.y - roomRest.y) * scale) / scale;
+        float rise = Math.Clamp(panelTop + RoomRiseMargin - lookBottom, 0f, MaxRoomRise);
+        raisedRoom = room;
+        Tween.Kill(room);
+        room.TweenAnchorPos(roomRest + new Vector2(0f, rise), SlideSeconds);
+    }
+
+    private void SettleRoom()
+    {
+        if (!raisedRoom) return;
+        Tween.Kill(raisedRoom);
+        raisedRoom.TweenAnchorPos(roomRest, RoomSettleSeconds);
+        raisedRoom = null;
     }
 
     private void Slide(RectTransform rt, Vector2 to)
