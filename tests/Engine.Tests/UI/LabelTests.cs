@@ -37,6 +37,18 @@ public class LabelTests : UITest
     }
 
     [Fact]
+    public void A_text_without_tags_is_drawn_from_the_very_string_given_and_a_line_return_is_still_dropped()
+    {
+        // A countdown sets ready-made texts each second: laying one out must not copy it.
+        string shown = "05:26";
+        Label label = MakeLabel(shown);
+        Assert.Same(shown, label.visibleText);
+        Assert.Same(shown, label.textDraw.runs[0].text);
+        label.text = "a\r\nb";
+        Assert.Equal("a\nb", label.visibleText);
+    }
+
+    [Fact]
     public void TagsShowAsTypedWhenRichTextIsOff()
     {
         Label label = MakeLabel("<b>x</b>");

@@ -36,6 +36,9 @@ internal static class SceneBench
 
         var list = new DrawList();
         var collector = new FrameCollector();
+        // The game's host has collected every frame since its start: the bench's own list and collector are
+        // filled once before measuring, so their first build is not counted as a frame of the scene.
+        if (!loading) collector.Collect(list);
         int frames = 0;
         Frames f = Measure(MeasuredFrames, () =>
         {

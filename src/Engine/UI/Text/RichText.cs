@@ -68,7 +68,8 @@ internal sealed class RichText
         }
         AddSpan(CurrentStyle(baseSize, baseBold, boldDepth), spanStart);
         if (spans.Count == 0) spans.Add(CurrentStyle(baseSize, baseBold, boldDepth));
-        Text = plain.ToString();
+        // Text without tags or line returns is kept as it is, so a label set to a ready-made text (a countdown's) makes no copy.
+        Text = plain.Length == source.Length ? source : plain.ToString();
     }
 
     private void AddSpan(StyledSpan style, int start)

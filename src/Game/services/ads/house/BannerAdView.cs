@@ -2,7 +2,7 @@ using Engine;
 
 /// <summary>
 /// A banner or medium rectangle at the bottom of the window, showing one house advertisement; a tap reports a click.
-/// It holds one view per advertisement, made with the view and filled once, one a frame from when the ads start
+/// It holds one view per advertisement, made with the view and filled once, one a frame from its first ad on
 /// (<see cref="Prepare"/>), so the next ad on a refresh only switches views and builds nothing.
 /// </summary>
 public sealed class BannerAdView : Behaviour

@@ -66,6 +66,9 @@ public sealed partial class HouseAdNetwork
         BannerAdView view = ViewOf(unit);
         if (view)
         {
+            // From the first ad on, the view's other advertisements are filled a frame at a time (their pictures were
+            // decoded on a worker when the network started), so no later refresh builds anything.
+            view.Prepare();
             // The ad leads to its feature only where that is reached without leaving play; elsewhere it only tells.
             HouseAdCreative creative = CreativeOf(ad);
             bool leads = creative.Follow is not null && HouseAdDestinations.CanFollowNow();

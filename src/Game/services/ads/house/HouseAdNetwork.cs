@@ -68,9 +68,6 @@ public sealed partial class HouseAdNetwork : Behaviour
         StartCoroutine(After(Settings.LatencySeconds, () =>
         {
             configuration = new SdkConfiguration(Settings.CountryCode, MediationType);
-            // The ad views are filled now, behind the start-up, so no later refresh builds anything.
-            if (bannerView) bannerView.Prepare();
-            if (mrecView) mrecView.Prepare();
             OnSdkInitializedEvent?.Invoke(configuration);
         }));
     }
