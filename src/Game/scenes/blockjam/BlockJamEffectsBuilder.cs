@@ -73,17 +73,9 @@ public static class BlockJamEffectsBuilder
     private static ParticleSystem System(Transform parent, string name, Sprite sprite, int max, RangeValue size, RangeValue speed, float gravity, float radius)
     {
         var go = new GameObject(name, false, parent);
-        ParticleSystem system = go.AddComponent<ParticleSystem>();
-        system.sprite = sprite;
+        ParticleSystem system = ParticleBursts.OneShot(go, sprite, max, 1f);
         system.sortingOrder = BlockJamEffects.Order;
-        ParticleSettings s = system.settings;
-        s.playOnAwake = false;
-        s.loop = false;
-        s.rateOverTime = 0f;
-        s.duration = 1f;
-        s.maxParticles = max;
-        s.drag = 0.4f;
-        s.startColor = Color.white;
+        system.settings.drag = 0.4f;
         BurstLook look = go.AddComponent<BurstLook>();
         look.size = size;
         look.speed = speed;

@@ -21,23 +21,16 @@ public static class EffectTemplates
 
     private static ParticleSystem Burst(GameObject go, string sprite, int count, RangeValue size, RangeValue speed)
     {
-        var system = go.AddComponent<ParticleSystem>();
-        system.sprite = BoardArt.Load(sprite);
+        ParticleSystem system = ParticleBursts.OneShot(go, BoardArt.Load(sprite), count, 0.6f);
         system.sortingLayerName = BoardArt.OVERLAY_LAYER;
         var s = system.settings;
-        s.playOnAwake = false;
-        s.loop = false;
-        s.duration = 0.6f;
-        s.rateOverTime = 0;
         s.burstCount = count;
         s.startLifetime = new RangeValue(0.35f, 0.6f);
         s.startSize = size;
         s.startSpeed = speed;
         s.drag = 0.2f;
         s.endSizeFactor = 0.4f;
-        s.startColor = Color.white;
         s.endColor = new Color(1f, 0.9f, 0.5f, 0f);
-        s.maxParticles = count;
         return system;
     }
 
