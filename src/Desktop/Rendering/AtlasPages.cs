@@ -91,9 +91,6 @@ internal sealed class AtlasPages : IDisposable
             $"pictures on the card {bytes / 1048576.0:0} MB ({pages.Count} shared page{(pages.Count == 1 ? "" : "s")}, {ownPages.Count} of their own)");
     }
 
-    /// <summary>Pictures waiting for their decoding or their turn to upload.</summary>
-    public int Waiting => decoding.Count;
-
     private static AtlasPacker FirstPacker() => new(PageSize, PageSize - GlyphRows, Padding);
 
     /// <summary>Starts a frame; a flushed frame uploads every picture it draws, decoding what it must at once.</summary>
@@ -155,12 +152,10 @@ internal sealed class AtlasPages : IDisposable
 
     private static Rect Bounds(in DrawItem item)
     {
-        float x0 = MathF.Min(MathF.Min(item.bl.x, item.tl.x), MathF.Min(item.tr.x, item.br.x));
-        float x1 = MathF.Max(MathF.Max(item.bl.x, item.tl.x), MathF.Max(item.tr.x, item.br.x));
-        float y0 = MathF.Min(MathF.Min(item.bl.y, item.tl.y), MathF.Min(item.tr.y, item.br.y));
-        float y1 = MathF.Max(MathF.Max(item.bl.y, item.tl.y), MathF.Max(item.tr.y, item.br.y));
+        Rect r = item.CornerBounds();
         // A pixel of margin for filtering at the edges.
-        return new Rect(MathF.Floor(x0) - 1, MathF.Floor(y0) - 1, MathF.Ceiling(x1) - MathF.Floor(x0) + 2, MathF.Ceiling(y1) - MathF.Floor(y0) + 2);
+        float x0 = MathF.Floor(r.xMin), y0 = MathF.Floor(r.yMin);
+        return new Rect(x0 - 1, y0 - 1, MathF.Ceiling(r.xMax) - x0 + 2, MathF.Ceiling(r.yMax) - y0 + 2);
     }
 
     /// <summary>The screen area of this frame's quads drawn from a stand-in copy or not at all while their copy is

@@ -17,6 +17,13 @@ public struct DrawItem
     public TextDraw text;
     /// <summary>Local-to-screen matrix of the text's layout space.</summary>
     public Matrix2D textMatrix;
+
+    /// <summary>The screen rectangle holding a quad's four corners.</summary>
+    public readonly Rect CornerBounds() => Rect.MinMaxRect(
+        MathF.Min(MathF.Min(bl.x, tl.x), MathF.Min(tr.x, br.x)),
+        MathF.Min(MathF.Min(bl.y, tl.y), MathF.Min(tr.y, br.y)),
+        MathF.Max(MathF.Max(bl.x, tl.x), MathF.Max(tr.x, br.x)),
+        MathF.Max(MathF.Max(bl.y, tl.y), MathF.Max(tr.y, br.y)));
 }
 
 /// <summary>

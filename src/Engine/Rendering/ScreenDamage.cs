@@ -123,7 +123,7 @@ public sealed class ScreenDamage
     /// <summary>Where an item can put pixels on the screen: its corners' (or measured text's) bounds, cut to its clip.</summary>
     private Rect Bounds(in DrawItem item, DrawList list)
     {
-        Rect r = item.text is null ? Corners(item) : TextBounds(item);
+        Rect r = item.text is null ? item.CornerBounds() : TextBounds(item);
         if (item.clip >= 0 && item.clip < list.Clips.Count)
         {
             Rect c = list.Clips[item.clip];
@@ -132,12 +132,6 @@ public sealed class ScreenDamage
         }
         return r;
     }
-
-    private static Rect Corners(in DrawItem item) => Rect.MinMaxRect(
-        MathF.Min(MathF.Min(item.bl.x, item.tl.x), MathF.Min(item.tr.x, item.br.x)),
-        MathF.Min(MathF.Min(item.bl.y, item.tl.y), MathF.Min(item.tr.y, item.br.y)),
-        MathF.Max(MathF.Max(item.bl.x, item.tl.x), MathF.Max(item.tr.x, item.br.x)),
-        MathF.Max(MathF.Max(item.bl.y, item.tl.y), MathF.Max(item.tr.y, item.br.y)));
 
     private Rect TextBounds(in DrawItem item)
     {
