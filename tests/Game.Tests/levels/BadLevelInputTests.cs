@@ -24,10 +24,13 @@ public class BadLevelInputTests
     [Fact]
     public void MissingAndNullEntries_AreNoSecondStage()
     {
-        var parsed = LevelListParser.Parse("{\"levels\":[null,{},{\"layers\":[{\"cards\":[{\"fixedCardId\":-1}]}]}]}");
+        const string text = "{\"levels\":[null,{},{\"layers\":[{\"cards\":[{\"fixedCardId\":-1}]}]}]}";
+        var parsed = LevelListParser.Parse(text);
+        var list = LevelListFile.Parse(text);
 
         Assert.True(parsed.Success, parsed.Error);
-        Assert.Equal(new[] { false, false, true, false }, Enumerable.Range(0, 4).Select(i => LevelListParser.HasStage(parsed.Wrapper, i)));
+        Assert.True(list.Success, list.Error);
+        Assert.Equal(new[] { false, false, true, false }, Enumerable.Range(0, 4).Select(list.HasStage));
         Assert.Empty(LevelListParser.Parse("{}").Wrapper.levels);
     }
 

@@ -27,7 +27,8 @@ public class PackagedLevelRulesTests
         var (size, common) = PackagedCatalogue();
 
         Assert.Empty(new PackagedLevelRules(size, common).CheckSecondStageList(list));
-        Assert.InRange(Enumerable.Range(0, list.levels.Count).Count(i => LevelListParser.HasStage(list, i)), 3, list.levels.Count - 1);
+        var file = LevelListFile.Parse(File.ReadAllText(RepoFile("assets", "levels", "levels_second_stage.json")));
+        Assert.InRange(Enumerable.Range(0, file.Count).Count(file.HasStage), 3, list.levels.Count - 1);
     }
 
     private static LevelData Packaged(int index) => LevelDealer.Copy(PackagedList("levels.json").levels[index]);

@@ -13,13 +13,6 @@ public static class LevelListParser
         wrapper.levels ??= new List<LevelData>();
         return new LevelListParseResult(wrapper, null);
     }
-
-    /// <summary>The level at <paramref name="index"/>, or null when past the end or missing.</summary>
-    public static LevelData GetLevel(LevelDataWrapper wrapper, int index)
-        => wrapper?.levels is { } levels && index >= 0 && index < levels.Count ? levels[index] : null;
-
-    /// <summary>True when the second-stage list holds a present, non-empty level at <paramref name="index"/>.</summary>
-    public static bool HasStage(LevelDataWrapper secondStages, int index) => GetLevel(secondStages, index) is { } level && !level.IsEmpty();
 }
 
 public sealed record LevelListParseResult(LevelDataWrapper Wrapper, string Error)
