@@ -81,7 +81,8 @@ public class ParticleTests : WorldTest
 
 public class SkeletonTests : WorldTest
 {
-    private static SkeletonData Rig()
+    /// <summary>A two-bone rig with a "nod" loop and a short "blink", every sprite a plain 4 x 4 picture.</summary>
+    internal static SkeletonData Rig()
     {
         var data = new SkeletonData { name = "cat", unitsPerWorldUnit = 1 };
         data.bones.Add(new SkeletonBoneData { name = "root" });
@@ -145,27 +146,10 @@ public class SkeletonTests : WorldTest
 /// <summary>A rig at a pose rate: what the screen shows changes only at that rate, every rig in the same frames.</summary>
 public class SkeletonPoseRateTests : WorldTest
 {
-    private static SkeletonData Rig()
-    {
-        var data = new SkeletonData { name = "cat", unitsPerWorldUnit = 1 };
-        data.bones.Add(new SkeletonBoneData { name = "root" });
-        data.bones.Add(new SkeletonBoneData { name = "head", parent = "root", y = 10 });
-        data.slots.Add(new SkeletonSlotData { name = "head", bone = "head", attachment = "face" });
-        data.skins.Add(new SkeletonSkinData { name = "default", attachments = { new SkeletonAttachmentData { slot = "head", name = "face", sprite = "plain" } } });
-        data.animations.Add(new SkeletonAnimationData
-        {
-            name = "nod",
-            bones = { new SkeletonBoneTimeline { bone = "head", keys = { new SkeletonBoneKey { time = 0, curve = "linear" }, new SkeletonBoneKey { time = 1, rotation = 20 } } } },
-        });
-        var plain = Sprite.Create(new Texture("plain", 4, 4, new byte[64]));
-        data.spriteResolver = _ => plain;
-        return data;
-    }
-
     private static SkeletonAnimation Nodding(float posesPerSecond)
     {
         var sa = new GameObject("cat").AddComponent<SkeletonAnimation>();
-        sa.skeletonDataAsset = Rig();
+        sa.skeletonDataAsset = SkeletonTests.Rig();
         sa.Initialize(true);
         sa.posesPerSecond = posesPerSecond;
         sa.AnimationState.SetAnimation(0, "nod", true);
